@@ -1,0 +1,8 @@
+namespace Spraywake.Engine.Application;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

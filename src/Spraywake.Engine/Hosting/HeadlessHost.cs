@@ -1,0 +1,57 @@
+namespace Spraywake.Engine.Hosting;
+
+/// <summary>
+/// Runs the frame loop with no window and no sound on a manual clock: every frame is exactly
+/// <see cref="FrameSeconds"/> long, so runs are repeatable.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public HeadlessHost(RuntimeOptions? options = null)
+    {
+        Input = new SimulatedInput();
+        var settings = (options ?? new RuntimeOptions { LogToConsole = false, RethrowComponentErrors = true }) with { InputDevice = Input };
+        Runtime = new Runtime(settings);
+    }
+
+    public Runtime Runtime { get; }
+
+    public SimulatedInput Input { get; }
+
+    public double FrameSeconds { get; set; } = 1.0 / 60.0;
+
+    public void Frame() => Runtime.RunFrame(FrameSeconds);
+
+    /// <summary>One frame of a given length, for stalls and odd frame times.</summary>
+    public void Frame(double seconds) => Runtime.RunFrame(seconds);
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Frame();
+    }
+
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / FrameSeconds - 1e-9));
+
+    /// <summary>Runs frames until the condition holds; returns how many ran. Throws when the cap is reached first.</summary>
+    public int RunUntil(Func<bool> condition, int maxFrames, string? description = null)
+    {
+        for (int frames = 0; frames < maxFrames; frames++)
+        {
+            if (condition())
+                return frames;
+            Frame();
+        }
+        if (condition())
+            return maxFrames;
+        throw new TimeoutException($"Gave up after {maxFrames} frames waiting for {description ?? "the condition"}.");
+    }
+
+    /// <summary>Loads a scene by name and runs the frame that builds it.</summary>
+    public void LoadScene(string name)
+    {
+        Runtime.Scenes.LoadScene(name);
+        Frame();
+    }
+
+    public void Dispose() => Runtime.Dispose();
+}

@@ -1,0 +1,8 @@
+namespace Spraywake.Engine.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,11 @@
+using Spraywake.Engine.SceneGraph;
+
+namespace Spraywake.Engine.Rendering;
+
+/// <summary>A directional light (the sun or the moon) shining along its object's forward axis.</summary>
+public sealed class Light : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    public float Intensity { get; set; } = 1f;
+}

@@ -1,0 +1,14 @@
+namespace Spraywake.Engine.Rendering;
+
+/// <summary>How the desktop renderer shades a material.</summary>
+public enum ShaderKind
+{
+    /// <summary>Lit by the sun and the ambient light, fogged with distance.</summary>
+    Lit,
+    /// <summary>Its colour as it is, fogged.</summary>
+    Unlit,
+    /// <summary>Glows in its emission colour, day or night.</summary>
+    Emissive,
+    Water,
+    Sky,
+}

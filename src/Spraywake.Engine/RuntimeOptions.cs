@@ -1,0 +1,22 @@
+using Spraywake.Engine.Application;
+using Spraywake.Engine.Input;
+
+namespace Spraywake.Engine;
+
+/// <summary>How a runtime is set up by its host.</summary>
+public sealed record RuntimeOptions
+{
+    /// <summary>Folder for progress and the log file; null keeps nothing on disk.</summary>
+    public string? DataDirectory { get; init; }
+
+    public bool LogToConsole { get; init; } = true;
+
+    /// <summary>Let a component's exception escape the frame instead of logging it (tests want this).</summary>
+    public bool RethrowComponentErrors { get; init; }
+
+    public IInputDevice? InputDevice { get; init; }
+
+    public IProcessLauncher ProcessLauncher { get; init; } = new SystemProcessLauncher();
+
+    public const string LogFileName = "spraywake.log";
+}

@@ -1,0 +1,7 @@
+namespace Spraywake.Engine.Scheduling;
+
+/// <summary>Yielded from a routine: resume after this many seconds of scaled time.</summary>
+public sealed class WaitForSeconds(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
