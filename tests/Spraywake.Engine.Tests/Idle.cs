@@ -1,0 +1,6 @@
+using Spraywake.Engine.SceneGraph;
+
+namespace Spraywake.Engine.Tests;
+
+/// <summary>A component that overrides nothing.</summary>
+internal sealed class Idle : Component;
