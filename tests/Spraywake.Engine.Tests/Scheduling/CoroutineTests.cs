@@ -21,27 +21,32 @@ public class CoroutineTests
         then();
     }
 
-    // One second of waiting on 0.02 s frames; null frames: never resumes.
+    // Waits on 0.02 s frames; frames is the frame, counted from the start, that resumes; null: never.
     [Theory]
-    [InlineData(false, 1f, 50)]
-    [InlineData(false, 0.5f, 100)]
-    [InlineData(false, 2f, 25)]
-    [InlineData(false, 0f, null)]
-    [InlineData(true, 0f, 50)]
-    [InlineData(true, 2f, 50)]
-    public void Waits_resume_after_their_time_has_passed(bool realtime, float timeScale, int? frames)
+    [InlineData(false, 1f, 1f, 50)]
+    [InlineData(false, 1f, 0.5f, 100)]
+    [InlineData(false, 1f, 2f, 25)]
+    [InlineData(false, 0.3f, 1f, 15)]
+    [InlineData(false, 1f, 0f, null)]
+    [InlineData(true, 1f, 0f, 50)]
+    [InlineData(true, 1f, 2f, 50)]
+    public void Waits_resume_after_their_time_has_passed(bool realtime, float seconds, float timeScale, int? frames)
     {
         using var host = HostFixture.WithComponent<Idle>(out var owner);
         host.Runtime.Time.TimeScale = timeScale;
-        object wait = realtime ? new WaitForSecondsRealtime(1f) : new WaitForSeconds(1f);
-        int? resumedAfter = null;
-        int ran = 0;
-        owner.StartCoroutine(After(wait, () => resumedAfter = ran));
+        object wait = realtime ? new WaitForSecondsRealtime(seconds) : new WaitForSeconds(seconds);
+        bool resumed = false;
+        owner.StartCoroutine(After(wait, () => resumed = true));
 
-        for (; ran < 1000 && resumedAfter is null; ran++)
+        int? resumedIn = null;
+        for (int frame = 1; frame <= 1000 && resumedIn is null; frame++)
+        {
             host.Frame();
+            if (resumed)
+                resumedIn = frame;
+        }
 
-        Assert.Equal(frames is null ? null : frames - 1, resumedAfter);
+        Assert.Equal(frames, resumedIn);
     }
 
     [Theory]
