@@ -20,6 +20,8 @@ internal sealed class Recorder : Component
 
     public string Label { get => label ?? gameObject.Name.ToUpperInvariant(); set => label = value; }
 
+    public Action<Recorder>? OnFixedUpdate { get; set; }
+
     public Action<Recorder>? OnUpdate { get; set; }
 
     public string? SeenLabelInAwake { get; private set; }
@@ -27,7 +29,7 @@ internal sealed class Recorder : Component
     protected internal override void Awake() { SeenLabelInAwake = Label; Note("Awake"); }
     protected internal override void OnEnable() => Note("OnEnable");
     protected internal override void Start() => Note("Start");
-    protected internal override void FixedUpdate() => Note("FixedUpdate");
+    protected internal override void FixedUpdate() { Note("FixedUpdate"); OnFixedUpdate?.Invoke(this); }
     protected internal override void Update() { Note("Update"); OnUpdate?.Invoke(this); }
     protected internal override void LateUpdate() => Note("LateUpdate");
     protected internal override void OnDisable() => Note("OnDisable");

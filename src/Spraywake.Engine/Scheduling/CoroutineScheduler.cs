@@ -47,6 +47,9 @@ internal sealed class CoroutineScheduler(Runtime runtime)
         for (int i = 0; i < count; i++)
         {
             var coroutine = _running[i];
+            // A destroyed owner is only torn down at the end of the frame; its routines end now, as its Update does.
+            if (coroutine.Owner is { IsDestroyed: true })
+                Finish(coroutine);
             if (coroutine.IsDone || coroutine.YieldFrame >= frame || !IsReady(coroutine, scaledNow, realNow))
                 continue;
             Step(coroutine);

@@ -121,7 +121,8 @@ internal sealed class Lifecycle(Runtime runtime)
             double now = runtime.Time.Elapsed;
             for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
             {
-                if (_delayedDestroys[i].At > now)
+                // The same hair of slack as routine waits, so float delays land on the frame they name.
+                if (_delayedDestroys[i].At > now + 1e-6)
                     continue;
                 Destroy(_delayedDestroys[i].Target);
                 _delayedDestroys.RemoveAt(i);
