@@ -1,5 +1,6 @@
 using Spraywake.Engine.Application;
 using Spraywake.Engine.Input;
+using Spraywake.Engine.Navigation;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
@@ -27,6 +28,7 @@ public sealed class Runtime : IDisposable
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
         Tweens = new TweenService(this);
+        Navigation = new NavigationMap();
         Scenes = new SceneManager(this);
     }
 
@@ -41,6 +43,8 @@ public sealed class Runtime : IDisposable
     public ApplicationServices Application { get; }
 
     public TweenService Tweens { get; }
+
+    public NavigationMap Navigation { get; }
 
     public string? DataDirectory => _options.DataDirectory;
 
