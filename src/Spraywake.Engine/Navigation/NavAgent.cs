@@ -94,8 +94,12 @@ public sealed class NavAgent : Component
         _currentSpeed = Math.Clamp(wantedSpeed, _currentSpeed - change, _currentSpeed + change);
 
         float step = _currentSpeed * dt;
-        if (going)
-            step = MathF.Min(step, toGo);
+        if (HasDestination && !IsStopped && step > toGo)
+        {
+            // Never past the stopping point: arrive and stand.
+            step = MathF.Max(0f, toGo);
+            _currentSpeed = 0f;
+        }
         Velocity = heading * (step / dt);
         transform.Position = position + heading * step;
         transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(heading.X, heading.Z));

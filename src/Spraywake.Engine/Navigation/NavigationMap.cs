@@ -40,8 +40,11 @@ public sealed class NavigationMap
             // A destination inside an obstacle cannot be reached around it: head straight in.
             if (Vector2.DistanceSquared(goal, centre) < reach * reach)
                 continue;
-            float along = Math.Clamp(Vector2.Dot(centre - start, way) / waySquared, 0f, 1f);
-            if (Vector2.DistanceSquared(start + way * along, centre) >= reach * reach || along >= blockingAt)
+            // One behind is out of the way, even while still close to it.
+            float along = Vector2.Dot(centre - start, way) / waySquared;
+            if (along <= 0f || along >= blockingAt)
+                continue;
+            if (Vector2.DistanceSquared(start + way * MathF.Min(along, 1f), centre) >= reach * reach)
                 continue;
             blocking = i;
             blockingAt = along;
@@ -54,22 +57,22 @@ public sealed class NavigationMap
         float r = obstacle.Radius + clearance;
         var toCentre = c - start;
         float distance = toCentre.Length();
-        // Pass on the side away from the centre: to the right when the centre lies left of the way.
-        float side = Cross(way, toCentre) >= 0f ? -1f : 1f;
         Vector2 point;
         if (distance > r * 1.0001f)
         {
-            // The tangent from the start to the circle on the chosen side.
-            float angle = MathF.Asin(r / distance) * side;
-            var direction = Rotate(toCentre / distance, angle);
+            // The tangent from the start to the circle, passing right of a centre that lies left of the way and left of one to the right.
+            float side = Cross(way, toCentre) >= 0f ? -1f : 1f;
+            var direction = Rotate(toCentre / distance, MathF.Asin(r / distance) * side);
             point = start + direction * MathF.Sqrt(distance * distance - r * r);
         }
         else
         {
-            // Already within the clearance: slide round the rim and outward.
+            // Already within the clearance (a turn ran wide): slide outward round the rim, the way that leads on.
             var outward = distance > 1e-6f ? -toCentre / distance : -Vector2.Normalize(way);
-            var along = Rotate(outward, -side * MathF.PI / 2f);
-            point = c + Vector2.Normalize(outward + along) * r * 1.1f;
+            var rim = new Vector2(-outward.Y, outward.X);
+            if (Vector2.Dot(rim, way) < 0f)
+                rim = -rim;
+            point = c + Vector2.Normalize(outward + rim) * r * 1.1f;
         }
         return new Vector3(point.X, from.Y, point.Y);
     }
