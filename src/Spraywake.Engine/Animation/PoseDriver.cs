@@ -50,17 +50,14 @@ public abstract class PoseDriver : Component
     /// </summary>
     protected abstract void Evaluate(Animator animator, Span<PartPose> pose);
 
-    protected internal sealed override void Awake()
-    {
-        Animator ??= GetComponentInParent<Animator>();
-        Rig();
-    }
+    protected internal sealed override void Awake() => Rig();
 
     // After Update, so flags and states set this frame show in this frame's pose.
     protected internal sealed override void LateUpdate()
     {
+        // Looked up here rather than on waking, so the animator may be added after the driver.
         // A stopped controller leaves the figure as it stands.
-        if (Animator is not { IsActiveAndEnabled: true } animator || _parts.Count == 0)
+        if ((Animator ??= GetComponentInParent<Animator>()) is not { IsActiveAndEnabled: true } animator || _parts.Count == 0)
             return;
 
         var target = _target.AsSpan(0, _parts.Count);

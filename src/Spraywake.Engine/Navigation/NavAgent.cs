@@ -102,7 +102,8 @@ public sealed class NavAgent : Component
         }
         Velocity = heading * (step / dt);
         transform.Position = position + heading * step;
-        transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(heading.X, heading.Z));
+        if (going)
+            transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(heading.X, heading.Z));
         Plan();
     }
 
