@@ -1,9 +1,11 @@
 using Spraywake.Engine.Application;
 using Spraywake.Engine.Input;
+using Spraywake.Engine.Navigation;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.Scheduling;
+using Spraywake.Engine.Tweening;
 
 namespace Spraywake.Engine;
 
@@ -25,6 +27,8 @@ public sealed class Runtime : IDisposable
         Application = new ApplicationServices(Log, _options.ProcessLauncher);
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
+        Tweens = new TweenService(this);
+        Navigation = new NavigationMap();
         Scenes = new SceneManager(this);
     }
 
@@ -37,6 +41,10 @@ public sealed class Runtime : IDisposable
     public Log Log { get; }
 
     public ApplicationServices Application { get; }
+
+    public TweenService Tweens { get; }
+
+    public NavigationMap Navigation { get; }
 
     public string? DataDirectory => _options.DataDirectory;
 
@@ -74,6 +82,7 @@ public sealed class Runtime : IDisposable
         // 4. The frame's own work.
         Lifecycle.RunUpdates();
         Coroutines.ResumeAll();
+        Tweens.Update();
         Lifecycle.RunLateUpdates();
 
         // 5. What was destroyed during the frame goes now.
