@@ -35,7 +35,7 @@ public class NavAgentTests
         }
     }
 
-    private static (HeadlessHost Host, NavAgent Agent) Water(Action<Scenes.Scene, NavAgent> setUp, float facingYaw = 0f)
+    private static (HeadlessHost Host, NavAgent Agent) Water(Action<Spraywake.Engine.Scenes.Scene, NavAgent> setUp, float facingYaw = 0f)
     {
         NavAgent agent = null!;
         var host = HostFixture.WithScene(scene =>
