@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Spraywake.Engine.Input;
+using MouseButton = Spraywake.Engine.Input.MouseButton;
 using RayButton = Raylib_cs.GamepadButton;
 using RayAxis = Raylib_cs.GamepadAxis;
 using EngineButton = Spraywake.Engine.Input.GamepadButton;
@@ -10,43 +11,43 @@ namespace Spraywake.Input;
 /// <summary>The engine's keys and pad controls as raylib names them.</summary>
 internal static class KeyMap
 {
-    public static KeyboardKey Key(Key key) => key switch
+    public static KeyboardKey Keyboard(Key key) => key switch
     {
-        >= Engine.Input.Key.A and <= Engine.Input.Key.Z => KeyboardKey.A + (key - Engine.Input.Key.A),
-        >= Engine.Input.Key.Alpha0 and <= Engine.Input.Key.Alpha9 => KeyboardKey.Zero + (key - Engine.Input.Key.Alpha0),
-        >= Engine.Input.Key.F1 and <= Engine.Input.Key.F12 => KeyboardKey.F1 + (key - Engine.Input.Key.F1),
-        Engine.Input.Key.Space => KeyboardKey.Space,
-        Engine.Input.Key.Enter => KeyboardKey.Enter,
-        Engine.Input.Key.Escape => KeyboardKey.Escape,
-        Engine.Input.Key.Backspace => KeyboardKey.Backspace,
-        Engine.Input.Key.Tab => KeyboardKey.Tab,
-        Engine.Input.Key.LeftArrow => KeyboardKey.Left,
-        Engine.Input.Key.RightArrow => KeyboardKey.Right,
-        Engine.Input.Key.UpArrow => KeyboardKey.Up,
-        Engine.Input.Key.DownArrow => KeyboardKey.Down,
-        Engine.Input.Key.LeftShift => KeyboardKey.LeftShift,
-        Engine.Input.Key.RightShift => KeyboardKey.RightShift,
-        Engine.Input.Key.LeftControl => KeyboardKey.LeftControl,
-        Engine.Input.Key.RightControl => KeyboardKey.RightControl,
-        Engine.Input.Key.LeftAlt => KeyboardKey.LeftAlt,
-        Engine.Input.Key.RightAlt => KeyboardKey.RightAlt,
-        Engine.Input.Key.Minus => KeyboardKey.Minus,
-        Engine.Input.Key.Equals => KeyboardKey.Equal,
-        Engine.Input.Key.Comma => KeyboardKey.Comma,
-        Engine.Input.Key.Period => KeyboardKey.Period,
-        Engine.Input.Key.Slash => KeyboardKey.Slash,
-        Engine.Input.Key.Delete => KeyboardKey.Delete,
-        Engine.Input.Key.Home => KeyboardKey.Home,
-        Engine.Input.Key.End => KeyboardKey.End,
-        Engine.Input.Key.PageUp => KeyboardKey.PageUp,
-        Engine.Input.Key.PageDown => KeyboardKey.PageDown,
+        >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),
+        >= Key.Alpha0 and <= Key.Alpha9 => KeyboardKey.Zero + (key - Key.Alpha0),
+        >= Key.F1 and <= Key.F12 => KeyboardKey.F1 + (key - Key.F1),
+        Key.Space => KeyboardKey.Space,
+        Key.Enter => KeyboardKey.Enter,
+        Key.Escape => KeyboardKey.Escape,
+        Key.Backspace => KeyboardKey.Backspace,
+        Key.Tab => KeyboardKey.Tab,
+        Key.LeftArrow => KeyboardKey.Left,
+        Key.RightArrow => KeyboardKey.Right,
+        Key.UpArrow => KeyboardKey.Up,
+        Key.DownArrow => KeyboardKey.Down,
+        Key.LeftShift => KeyboardKey.LeftShift,
+        Key.RightShift => KeyboardKey.RightShift,
+        Key.LeftControl => KeyboardKey.LeftControl,
+        Key.RightControl => KeyboardKey.RightControl,
+        Key.LeftAlt => KeyboardKey.LeftAlt,
+        Key.RightAlt => KeyboardKey.RightAlt,
+        Key.Minus => KeyboardKey.Minus,
+        Key.Equals => KeyboardKey.Equal,
+        Key.Comma => KeyboardKey.Comma,
+        Key.Period => KeyboardKey.Period,
+        Key.Slash => KeyboardKey.Slash,
+        Key.Delete => KeyboardKey.Delete,
+        Key.Home => KeyboardKey.Home,
+        Key.End => KeyboardKey.End,
+        Key.PageUp => KeyboardKey.PageUp,
+        Key.PageDown => KeyboardKey.PageDown,
         _ => KeyboardKey.Null,
     };
 
-    public static Raylib_cs.MouseButton Mouse(Engine.Input.MouseButton button) => button switch
+    public static Raylib_cs.MouseButton Mouse(MouseButton button) => button switch
     {
-        Engine.Input.MouseButton.Right => Raylib_cs.MouseButton.Right,
-        Engine.Input.MouseButton.Middle => Raylib_cs.MouseButton.Middle,
+        MouseButton.Right => Raylib_cs.MouseButton.Right,
+        MouseButton.Middle => Raylib_cs.MouseButton.Middle,
         _ => Raylib_cs.MouseButton.Left,
     };
 

@@ -21,7 +21,7 @@ internal sealed class RaylibInputDevice : IInputDevice
     {
         foreach (var key in Keys)
         {
-            var code = KeyMap.Key(key);
+            var code = KeyMap.Keyboard(key);
             sample.Keys[(int)key] = code != KeyboardKey.Null && Raylib.IsKeyDown(code);
         }
         foreach (var button in MouseButtons)

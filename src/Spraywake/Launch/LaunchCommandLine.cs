@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Spraywake.Engine.Application;
+using Spraywake.Window;
 
 namespace Spraywake.Launch;
 
@@ -9,8 +10,6 @@ namespace Spraywake.Launch;
 /// </summary>
 public static class LaunchCommandLine
 {
-    private const int MinimumWidth = 320;
-    private const int MinimumHeight = 180;
     private const int MaximumSize = 16384;
 
     public static LaunchRequest Parse(string[] args, IReadOnlyCollection<string> knownScenes, string defaultScene, TextWriter output, TextWriter error)
@@ -53,8 +52,8 @@ public static class LaunchCommandLine
         var problems = result.Errors.Select(e => e.Message).ToList();
         if (problems.Count == 0)
         {
-            CheckRange(problems, "--width", result.GetValue(width), MinimumWidth, MaximumSize);
-            CheckRange(problems, "--height", result.GetValue(height), MinimumHeight, MaximumSize);
+            CheckRange(problems, "--width", result.GetValue(width), GameWindow.MinimumWidth, MaximumSize);
+            CheckRange(problems, "--height", result.GetValue(height), GameWindow.MinimumHeight, MaximumSize);
             if (result.GetValue(frames) is int count && count < 1)
                 problems.Add($"--frames must be at least 1, not {count}.");
             string sceneName = result.GetValue(scene) ?? defaultScene;

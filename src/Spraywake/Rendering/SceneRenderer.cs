@@ -25,7 +25,7 @@ internal sealed class SceneRenderer(MeshCache meshes, LitShader shader)
         var projection = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(fieldOfView, aspect, camera.NearClip, camera.FarClip);
         _frustum.Set(view * projection);
 
-        BeginFrame(runtime, eye, environment);
+        SetLighting(runtime, eye, environment);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(new Camera3D
         {
@@ -50,9 +50,9 @@ internal sealed class SceneRenderer(MeshCache meshes, LitShader shader)
         Raylib.EndMode3D();
     }
 
-    private void BeginFrame(Runtime runtime, Vector3 eye, SceneEnvironment environment)
+    private void SetLighting(Runtime runtime, Vector3 eye, SceneEnvironment environment)
     {
-        var sunDirection = Vector3.UnitY * -1f;
+        var sunDirection = -Vector3.UnitY;
         var sunColor = Vector3.Zero;
         foreach (var light in runtime.Scenes.FindObjectsOfType<Light>())
         {

@@ -13,19 +13,19 @@ internal sealed class GameFont : IDisposable
     private const int RasterSize = 48;
     private const string Pattern = "DejaVu Sans:style=Bold";
 
-    private GameFont(Font font, bool owned)
+    private GameFont(Font font, bool fromSystem)
     {
         Font = font;
-        IsOwned = owned;
+        IsSystemFont = fromSystem;
     }
 
     public Font Font { get; }
 
-    /// <summary>False for raylib's built-in font, which raylib unloads itself.</summary>
-    public bool IsOwned { get; }
+    /// <summary>True for the TrueType font we loaded (and unload); false for raylib's built-in one.</summary>
+    public bool IsSystemFont { get; }
 
     /// <summary>Extra space between glyphs: the built-in font needs some, a TrueType font none.</summary>
-    public float Spacing(float size) => IsOwned ? 0f : size / 10f;
+    public float Spacing(float size) => IsSystemFont ? 0f : size / 10f;
 
     public static GameFont Load(Log log)
     {
@@ -40,18 +40,18 @@ internal sealed class GameFont : IDisposable
                 Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
                 font.Texture = texture;
                 log.Info($"UI font: {path}");
-                return new GameFont(font, owned: true);
+                return new GameFont(font, fromSystem: true);
             }
             log.Warning($"The font '{path}' could not be loaded; using the built-in font.");
         }
         else
             log.Warning($"No system font matches '{Pattern}'; using the built-in font.");
-        return new GameFont(Raylib.GetFontDefault(), owned: false);
+        return new GameFont(Raylib.GetFontDefault(), fromSystem: false);
     }
 
     public void Dispose()
     {
-        if (IsOwned)
+        if (IsSystemFont)
             Raylib.UnloadFont(Font);
     }
 

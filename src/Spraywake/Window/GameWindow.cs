@@ -8,13 +8,15 @@ internal static class GameWindow
 {
     public const string Title = "Spraywake";
     public const int FramesPerSecond = 60;
+    public const int MinimumWidth = 320;
+    public const int MinimumHeight = 180;
 
     public static void Open(int width, int height, bool fullscreen, Log log, FullscreenToggle toggle)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, Title);
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Esc belongs to the game (pause, back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FramesPerSecond);
