@@ -1,5 +1,7 @@
 using Spraywake.Engine.Application;
+using Spraywake.Engine.Audio;
 using Spraywake.Engine.Input;
+using Spraywake.Engine.Preferences;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
@@ -26,6 +28,10 @@ public sealed class Runtime : IDisposable
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
         Scenes = new SceneManager(this);
+        Audio = new AudioMixer(_options.MuteAudio);
+        Preferences = _options.DataDirectory is null
+            ? PreferenceStore.InMemory(Log)
+            : PreferenceStore.Open(Path.Combine(_options.DataDirectory, RuntimeOptions.PreferencesFileName), Log);
     }
 
     public Time Time { get; }
@@ -37,6 +43,11 @@ public sealed class Runtime : IDisposable
     public Log Log { get; }
 
     public ApplicationServices Application { get; }
+
+    public AudioMixer Audio { get; }
+
+    /// <summary>The persisted key-value store; in memory when the runtime has no data folder.</summary>
+    public PreferenceStore Preferences { get; }
 
     public string? DataDirectory => _options.DataDirectory;
 
@@ -81,6 +92,9 @@ public sealed class Runtime : IDisposable
 
         // 6. Drawing, on hosts that have a window.
         Renderer?.Render(this);
+
+        // 7. Sound for the frame's real time, so a time scale of 0 does not stop it.
+        Audio.MixFrame(Time.UnscaledElapsed);
     }
 
     /// <summary>Logs a failure in game code; returns false when the exception should escape.</summary>
@@ -91,5 +105,9 @@ public sealed class Runtime : IDisposable
         return !_options.RethrowComponentErrors;
     }
 
-    public void Dispose() => Log.Dispose();
+    public void Dispose()
+    {
+        Preferences.Dispose();
+        Log.Dispose();
+    }
 }
