@@ -20,6 +20,8 @@ internal static class PreferenceDatabase
     /// <summary>Opens the file (or a private in-memory database), checks it and makes sure the table exists.</summary>
     public static SqliteConnection Connect(string dataSource)
     {
+        if (dataSource != MemoryDataSource)
+            CheckHeader(dataSource);
         var settings = new SqliteConnectionStringBuilder
         {
             DataSource = dataSource,
@@ -79,6 +81,23 @@ internal static class PreferenceDatabase
     }
 
     private static IEnumerable<string> Companions(string path) => [path, path + "-wal", path + "-shm"];
+
+    /// <summary>
+    /// Refuses a file that is not SQLite before SQLite opens it: closing a connection removes the
+    /// file's -wal, and a damaged file's journal must be moved aside with it, not lost.
+    /// </summary>
+    private static void CheckHeader(string path)
+    {
+        if (!File.Exists(path))
+            return;
+        Span<byte> header = stackalloc byte[16];
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        // An empty file is an empty database to SQLite.
+        if (file.Length == 0)
+            return;
+        if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !header.SequenceEqual("SQLite format 3\0"u8))
+            throw new InvalidDataException("file is not a database");
+    }
 
     private static void Check(SqliteConnection connection)
     {
