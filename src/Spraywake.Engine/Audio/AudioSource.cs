@@ -41,7 +41,7 @@ public sealed class AudioSource : Component
     /// <summary>True while the own clip plays; one-shots do not count.</summary>
     public bool IsPlaying => IsActiveAndEnabled && Runtime.Audio.IsPlaying(this);
 
-    /// <summary>Plays the own clip from its start, replacing what the clip part of the source was playing.</summary>
+    /// <summary>Plays the own clip from its start, replacing what the own clip was playing; one-shots go on.</summary>
     public void Play()
     {
         if (!CanPlay())
