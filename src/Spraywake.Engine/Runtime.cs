@@ -1,6 +1,11 @@
 using Spraywake.Engine.Application;
+using Spraywake.Engine.Audio;
 using Spraywake.Engine.Input;
+<<<<<<< HEAD
 using Spraywake.Engine.Navigation;
+=======
+using Spraywake.Engine.Preferences;
+>>>>>>> audio
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
@@ -30,6 +35,10 @@ public sealed class Runtime : IDisposable
         Tweens = new TweenService(this);
         Navigation = new NavigationMap();
         Scenes = new SceneManager(this);
+        Audio = new AudioMixer(_options.MuteAudio);
+        Preferences = _options.DataDirectory is null
+            ? PreferenceStore.InMemory(Log)
+            : PreferenceStore.Open(Path.Combine(_options.DataDirectory, RuntimeOptions.PreferencesFileName), Log);
     }
 
     public Time Time { get; }
@@ -42,9 +51,16 @@ public sealed class Runtime : IDisposable
 
     public ApplicationServices Application { get; }
 
+<<<<<<< HEAD
     public TweenService Tweens { get; }
 
     public NavigationMap Navigation { get; }
+=======
+    public AudioMixer Audio { get; }
+
+    /// <summary>The persisted key-value store; in memory when the runtime has no data folder.</summary>
+    public PreferenceStore Preferences { get; }
+>>>>>>> audio
 
     public string? DataDirectory => _options.DataDirectory;
 
@@ -90,6 +106,9 @@ public sealed class Runtime : IDisposable
 
         // 6. Drawing, on hosts that have a window.
         Renderer?.Render(this);
+
+        // 7. Sound for the frame's real time, so a time scale of 0 does not stop it.
+        Audio.MixFrame(Time.UnscaledElapsed);
     }
 
     /// <summary>Logs a failure in game code; returns false when the exception should escape.</summary>
@@ -100,5 +119,9 @@ public sealed class Runtime : IDisposable
         return !_options.RethrowComponentErrors;
     }
 
-    public void Dispose() => Log.Dispose();
+    public void Dispose()
+    {
+        Preferences.Dispose();
+        Log.Dispose();
+    }
 }
