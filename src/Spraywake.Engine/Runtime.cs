@@ -1,11 +1,8 @@
 using Spraywake.Engine.Application;
 using Spraywake.Engine.Audio;
 using Spraywake.Engine.Input;
-<<<<<<< HEAD
 using Spraywake.Engine.Navigation;
-=======
 using Spraywake.Engine.Preferences;
->>>>>>> audio
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
@@ -51,16 +48,14 @@ public sealed class Runtime : IDisposable
 
     public ApplicationServices Application { get; }
 
-<<<<<<< HEAD
     public TweenService Tweens { get; }
 
     public NavigationMap Navigation { get; }
-=======
+
     public AudioMixer Audio { get; }
 
     /// <summary>The persisted key-value store; in memory when the runtime has no data folder.</summary>
     public PreferenceStore Preferences { get; }
->>>>>>> audio
 
     public string? DataDirectory => _options.DataDirectory;
 
