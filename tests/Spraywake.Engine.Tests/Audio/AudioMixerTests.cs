@@ -109,11 +109,11 @@ public class AudioMixerTests
         audio.Mixer.AddOutput(new FrameCounter());
         audio.Mixer.Mix(N);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-            audio.Mixer.Mix(N);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.LeastBytes(() =>
+        {
+            for (int i = 0; i < 100; i++)
+                audio.Mixer.Mix(N);
+        }));
     }
 
     private sealed class FrameCounter : IAudioOutput
