@@ -4,6 +4,7 @@ using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.Scheduling;
+using Spraywake.Engine.UI;
 
 namespace Spraywake.Engine;
 
@@ -26,6 +27,7 @@ public sealed class Runtime : IDisposable
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
         Scenes = new SceneManager(this);
+        UI = new UiSystem(this);
     }
 
     public Time Time { get; }
@@ -33,6 +35,8 @@ public sealed class Runtime : IDisposable
     public InputState Input { get; }
 
     public SceneManager Scenes { get; }
+
+    public UiSystem UI { get; }
 
     public Log Log { get; }
 
@@ -71,7 +75,8 @@ public sealed class Runtime : IDisposable
             }
         }
 
-        // 4. The frame's own work.
+        // 4. The frame's own work: UI events first, so button handlers run before Update.
+        UI.ProcessEvents();
         Lifecycle.RunUpdates();
         Coroutines.ResumeAll();
         Lifecycle.RunLateUpdates();
