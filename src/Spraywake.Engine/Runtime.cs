@@ -8,6 +8,7 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.Scheduling;
 using Spraywake.Engine.Tweening;
+using Spraywake.Engine.UI;
 
 namespace Spraywake.Engine;
 
@@ -36,6 +37,7 @@ public sealed class Runtime : IDisposable
         Preferences = _options.DataDirectory is null
             ? PreferenceStore.InMemory(Log)
             : PreferenceStore.Open(Path.Combine(_options.DataDirectory, RuntimeOptions.PreferencesFileName), Log);
+        UI = new UiSystem(this);
     }
 
     public Time Time { get; }
@@ -43,6 +45,8 @@ public sealed class Runtime : IDisposable
     public InputState Input { get; }
 
     public SceneManager Scenes { get; }
+
+    public UiSystem UI { get; }
 
     public Log Log { get; }
 
@@ -90,7 +94,8 @@ public sealed class Runtime : IDisposable
             }
         }
 
-        // 4. The frame's own work.
+        // 4. The frame's own work: UI events first, so button handlers run before Update.
+        UI.ProcessEvents();
         Lifecycle.RunUpdates();
         Coroutines.ResumeAll();
         Tweens.Update();
