@@ -1,5 +1,6 @@
 using Spraywake.Engine.Application;
 using Spraywake.Engine.Input;
+using Spraywake.Engine.Physics;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
@@ -26,6 +27,7 @@ public sealed class Runtime : IDisposable
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
         Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
     }
 
     public Time Time { get; }
@@ -35,6 +37,8 @@ public sealed class Runtime : IDisposable
     public SceneManager Scenes { get; }
 
     public Log Log { get; }
+
+    public PhysicsWorld Physics { get; }
 
     public ApplicationServices Application { get; }
 
@@ -58,12 +62,14 @@ public sealed class Runtime : IDisposable
         Scenes.ProcessPendingLoads();
         Lifecycle.RunPendingStarts();
 
-        // 3. Fixed steps from the accumulator; none while the time scale is 0.
+        // 3. Fixed steps from the accumulator; none while the time scale is 0. Each runs FixedUpdate,
+        //    then the physics step and its trigger and collision callbacks.
         while (Time.BeginFixedStep())
         {
             try
             {
                 Lifecycle.RunFixedUpdates();
+                Physics.Step(Time.FixedDeltaTime);
             }
             finally
             {
@@ -91,5 +97,9 @@ public sealed class Runtime : IDisposable
         return !_options.RethrowComponentErrors;
     }
 
-    public void Dispose() => Log.Dispose();
+    public void Dispose()
+    {
+        Physics.Dispose();
+        Log.Dispose();
+    }
 }
