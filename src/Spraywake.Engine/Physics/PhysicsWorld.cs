@@ -243,10 +243,12 @@ public sealed class PhysicsWorld : IDisposable
         return true;
     }
 
-    /// <summary>Raised by the engine inside its step, for both bodies of a new contact: keep it once for later.</summary>
+    /// <summary>Raised by the engine inside its step, for each body of a new contact: keep it once for later.</summary>
     private void OnBeginCollide(JBody self, Arbiter arbiter)
     {
-        if (arbiter.Body1 != self)
+        // Only bodies of rigidbodies listen; the first of those in the pair keeps the record.
+        bool firstListens = arbiter.Body1.Tag is Rigidbody;
+        if (self != (firstListens ? arbiter.Body1 : arbiter.Body2))
             return;
         ref var data = ref arbiter.Handle.Data;
         if (!_colliderByShape.TryGetValue(data.Key.Key1, out var first) || !_colliderByShape.TryGetValue(data.Key.Key2, out var second))
@@ -270,10 +272,9 @@ public sealed class PhysicsWorld : IDisposable
         var events = _triggers.Collect();
         for (int i = 0; i < events.Count; i++)
         {
+            // Each event happened in the step, so it is told even when a handler has since taken a
+            // collider out; its Exit follows after the next step.
             var (kind, pair) = events[i];
-            // A handler may have taken a collider out: no more Enter or Stay for it, only the Exit to come.
-            if (kind != TriggerEventKind.Exit && !(pair.Trigger.InWorld && pair.Other.InWorld))
-                continue;
             PhysicsCallbacks.Trigger(_runtime, kind, pair.Trigger, pair.TriggerBody, pair.Other);
             PhysicsCallbacks.Trigger(_runtime, kind, pair.Other, pair.OtherBody, pair.Trigger);
         }
@@ -284,8 +285,6 @@ public sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < _collisions.Count; i++)
         {
             var record = _collisions[i];
-            if (!(record.A.InWorld && record.B.InWorld))
-                continue;
             PhysicsCallbacks.Collision(_runtime, record.A, record.BodyA,
                 new Collision(record.B, record.BodyB, record.Point, record.NormalTowardA, record.VelocityOfAOverB));
             PhysicsCallbacks.Collision(_runtime, record.B, record.BodyB,
