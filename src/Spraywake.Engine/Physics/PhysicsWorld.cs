@@ -261,7 +261,8 @@ public sealed class PhysicsWorld : IDisposable
         if ((data.UsageMask & ContactData.MaskContact0) != 0)
         {
             point = body1.Position + data.Contact0.RelativePosition1;
-            normal = data.Contact0.Normal;
+            // The engine's contact normal points from the first body toward the second.
+            normal = -(Vector3)data.Contact0.Normal;
         }
         _collisions.Add(new CollisionRecord(a, a.AttachedRigidbody, b, b.AttachedRigidbody, point, normal,
             (Vector3)body1.Velocity - (Vector3)body2.Velocity));

@@ -5,19 +5,29 @@ namespace Spraywake.Engine.Tests.Physics;
 
 public class CollisionTests
 {
-    [Fact]
-    public void A_body_landing_on_a_hazard_gets_one_collision_enter_naming_the_other_side()
+    // The physics engine orders a pair by creation, so both orders are tried.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_landing_on_a_hazard_gets_one_collision_enter_naming_the_other_side(bool crateFirst)
     {
         ContactLog crate = null!, rock = null!;
         using var host = HostFixture.WithScene(scene =>
         {
-            var ground = Box(scene, "rock", Vector3.Zero, new Vector3(10, 1, 10));
-            ground.Tag = "death";
-            rock = ground.AddComponent<ContactLog>();
+            void AddRock()
+            {
+                var ground = Box(scene, "rock", Vector3.Zero, new Vector3(10, 1, 10));
+                ground.Tag = "death";
+                rock = ground.AddComponent<ContactLog>();
+            }
+            if (!crateFirst)
+                AddRock();
             var falling = Box(scene, "crate", new Vector3(0, 3, 0));
             falling.Tag = "Player";
             crate = falling.AddComponent<ContactLog>();
             falling.AddComponent<Engine.Physics.Rigidbody>();
+            if (crateFirst)
+                AddRock();
         });
 
         host.RunSeconds(3);
