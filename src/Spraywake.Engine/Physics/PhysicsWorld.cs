@@ -38,7 +38,15 @@ public sealed class PhysicsWorld : IDisposable
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>The first solid collider on the segment from one point to the other; triggers are passed through.</summary>
-    public bool Linecast(Vector3 from, Vector3 to, out RaycastHit hit) => Cast(from, to - from, 1f, out hit);
+    public bool Linecast(Vector3 from, Vector3 to, out RaycastHit hit)
+    {
+        if (Vector3.DistanceSquared(from, to) < 1e-24f)
+        {
+            hit = default;
+            return false;
+        }
+        return Cast(from, to - from, 1f, out hit);
+    }
 
     /// <summary>The first solid collider along a ray within the distance; triggers are passed through.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.MaxValue)

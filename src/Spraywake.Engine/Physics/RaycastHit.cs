@@ -3,7 +3,7 @@ using Spraywake.Engine.SceneGraph;
 
 namespace Spraywake.Engine.Physics;
 
-/// <summary>Where a ray or line cast first met a solid collider.</summary>
+/// <summary>Where a ray or line cast first met a solid collider; empty when the cast returned false.</summary>
 public readonly struct RaycastHit(Vector3 point, Vector3 normal, float distance, Collider collider)
 {
     public Vector3 Point { get; } = point;

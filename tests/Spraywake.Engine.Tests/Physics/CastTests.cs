@@ -41,4 +41,22 @@ public class CastTests
         Assert.Equal(from + direction * expectedDistance.Value, found.Point, new Vector3Comparer(0.001f));
         Assert.Equal(-direction, found.Normal, new Vector3Comparer(0.001f));
     }
+
+    [Fact]
+    public void Switching_a_collider_to_a_trigger_or_off_takes_it_out_of_casts_at_once()
+    {
+        BoxCollider wall = null!;
+        using var host = HostFixture.WithScene(scene => wall = Box(scene, "wall", new Vector3(0, 0, 10)).GetComponent<BoxCollider>()!);
+        var physics = host.Runtime.Physics;
+        bool Blocked() => physics.Linecast(Vector3.Zero, new Vector3(0, 0, 20), out _);
+
+        wall.IsTrigger = true;
+        Assert.False(Blocked());
+        wall.IsTrigger = false;
+        Assert.True(Blocked());
+        wall.Enabled = false;
+        Assert.False(Blocked());
+        wall.Enabled = true;
+        Assert.True(Blocked());
+    }
 }
