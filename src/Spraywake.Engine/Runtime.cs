@@ -3,6 +3,7 @@ using Spraywake.Engine.Audio;
 using Spraywake.Engine.Input;
 using Spraywake.Engine.Navigation;
 using Spraywake.Engine.Preferences;
+using Spraywake.Engine.Physics;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
@@ -38,6 +39,7 @@ public sealed class Runtime : IDisposable
             ? PreferenceStore.InMemory(Log)
             : PreferenceStore.Open(Path.Combine(_options.DataDirectory, RuntimeOptions.PreferencesFileName), Log);
         UI = new UiSystem(this);
+        Physics = new PhysicsWorld(this);
     }
 
     public Time Time { get; }
@@ -49,6 +51,8 @@ public sealed class Runtime : IDisposable
     public UiSystem UI { get; }
 
     public Log Log { get; }
+
+    public PhysicsWorld Physics { get; }
 
     public ApplicationServices Application { get; }
 
@@ -81,12 +85,14 @@ public sealed class Runtime : IDisposable
         Scenes.ProcessPendingLoads();
         Lifecycle.RunPendingStarts();
 
-        // 3. Fixed steps from the accumulator; none while the time scale is 0.
+        // 3. Fixed steps from the accumulator; none while the time scale is 0. Each runs FixedUpdate,
+        //    then the physics step and its trigger and collision callbacks.
         while (Time.BeginFixedStep())
         {
             try
             {
                 Lifecycle.RunFixedUpdates();
+                Physics.Step(Time.FixedDeltaTime);
             }
             finally
             {
@@ -122,6 +128,7 @@ public sealed class Runtime : IDisposable
     public void Dispose()
     {
         Preferences.Dispose();
+        Physics.Dispose();
         Log.Dispose();
     }
 }
