@@ -35,11 +35,16 @@ public static class LaunchCommandLine
             Description = $"Save a PNG of the window at this path after --frames frames (default {LaunchOptions.DefaultScreenshotFrames}), then quit",
             HelpName = "PATH",
         };
+        var recordAudio = new Option<string?>("--record-audio")
+        {
+            Description = "Write everything the game plays (muted or not) to a WAV file at this path",
+            HelpName = "PATH",
+        };
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames", HelpName = "N" };
 
         var root = new RootCommand("Spraywake: race a water craft across twenty courses.")
         {
-            dataDir, width, height, fullscreen, mute, scene, screenshot, frames,
+            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames,
         };
 
         var result = root.Parse(args);
@@ -61,7 +66,8 @@ public static class LaunchCommandLine
                 problems.Add($"There is no scene named '{sceneName}'. Known scenes: {string.Join(", ", knownScenes)}.");
         }
         string? dataPath = problems.Count == 0 ? FullPath(problems, "--data-dir", result.GetValue(dataDir)) : null;
-        string? shotPath = problems.Count == 0 ? ScreenshotPath(problems, result.GetValue(screenshot)) : null;
+        string? shotPath = problems.Count == 0 ? FileWithExtension(problems, "--screenshot", result.GetValue(screenshot), ".png") : null;
+        string? audioPath = problems.Count == 0 ? FileWithExtension(problems, "--record-audio", result.GetValue(recordAudio), ".wav") : null;
 
         if (problems.Count > 0)
         {
@@ -80,6 +86,7 @@ public static class LaunchCommandLine
             Mute = result.GetValue(mute),
             Scene = result.GetValue(scene) ?? defaultScene,
             ScreenshotPath = shotPath,
+            RecordAudioPath = audioPath,
             FrameLimit = result.GetValue(frames) ?? (shotPath is null ? null : LaunchOptions.DefaultScreenshotFrames),
         });
     }
@@ -90,16 +97,16 @@ public static class LaunchCommandLine
             problems.Add($"{name} must be between {min} and {max}, not {value}.");
     }
 
-    private static string? ScreenshotPath(List<string> problems, string? path)
+    private static string? FileWithExtension(List<string> problems, string name, string? path, string extension)
     {
         if (path is null)
             return null;
-        if (!string.Equals(Path.GetExtension(path), ".png", StringComparison.OrdinalIgnoreCase))
+        if (!string.Equals(Path.GetExtension(path), extension, StringComparison.OrdinalIgnoreCase))
         {
-            problems.Add($"--screenshot must name a .png file, not '{path}'.");
+            problems.Add($"{name} must name a {extension} file, not '{path}'.");
             return null;
         }
-        return FullPath(problems, "--screenshot", path);
+        return FullPath(problems, name, path);
     }
 
     private static string? FullPath(List<string> problems, string name, string? path)

@@ -23,6 +23,9 @@ public sealed record LaunchOptions
     /// <summary>Absolute path of the PNG written after <see cref="FrameLimit"/> frames, or null.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Absolute path of a WAV file that receives everything the game plays, or null.</summary>
+    public string? RecordAudioPath { get; init; }
+
     /// <summary>The program ends after this many frames; null runs until the window closes.</summary>
     public int? FrameLimit { get; init; }
 }

@@ -33,7 +33,7 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
         SkyPainter.Draw(environment, camera, width, height);
         if (camera is not null)
             _scene.Draw(runtime, camera, environment, width, height);
-        _ui.Draw(runtime, width, height);
+        _ui.Draw(runtime);
         _meshes.EndFrame();
     }
 

@@ -13,6 +13,13 @@ internal sealed class GameFont : IDisposable
     private const int RasterSize = 48;
     private const string Pattern = "DejaVu Sans:style=Bold";
 
+    // Printable ASCII and Latin-1, and the typographic marks and symbols labels are likely to use.
+    private static readonly int[] Codepoints =
+    [
+        .. Enumerable.Range(0x20, 0x5F), .. Enumerable.Range(0xA0, 0x60),
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713,
+    ];
+
     private GameFont(Font font, bool fromSystem)
     {
         Font = font;
@@ -32,7 +39,7 @@ internal sealed class GameFont : IDisposable
         string? path = FindSystemFont();
         if (path is not null)
         {
-            var font = Raylib.LoadFontEx(path, RasterSize, null!, 0);
+            var font = Raylib.LoadFontEx(path, RasterSize, Codepoints, Codepoints.Length);
             if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
             {
                 var texture = font.Texture;

@@ -1,103 +1,153 @@
 using System.Numerics;
 using Raylib_cs;
 using Spraywake.Engine;
-using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.UI;
 using Spraywake.Rendering;
+using RayColor = Raylib_cs.Color;
 
 namespace Spraywake.UI;
 
 /// <summary>
-/// Draws every active canvas over the 3D view, lowest sort order first, each object before its
-/// children. Canvas units (y up, 1280×720 reference) are scaled to the window's pixels (y down).
+/// Draws the runtime's UI draw list over the 3D view, back to front: rounded or textured quads,
+/// radial fans and text lines, each drawn upright and then turned about its origin, clipped
+/// where the list asks. Drawing a frame allocates nothing.
 /// </summary>
-internal sealed class UiRenderer(GameFont font)
+internal sealed unsafe class UiRenderer(GameFont font)
 {
-    // A soft drop shadow keeps light text readable over a bright sky.
-    private static readonly Vector2 ShadowOffset = new(0f, 0.05f);
+    // A soft drop shadow keeps light text readable over a bright sky; both are fractions of the font size and colour.
+    private const float ShadowOffset = 0.05f;
     private const float ShadowAlpha = 0.35f;
+    private const int CornerSegments = 8;
 
-    private readonly List<string> _lines = [];
+    private readonly RaylibFontMetrics _metrics = new(font);
+    private readonly UiTextureCache _textures = new();
+    private bool _clipping;
+    private UiRect _clip;
 
-    public void Draw(Runtime runtime, int width, int height)
+    public void Draw(Runtime runtime)
     {
-        var window = new Vector2(width, height);
-        var layout = new Layout(Canvas.ScaleFactor(window), Canvas.CanvasSize(window));
-        var canvases = runtime.Scenes.FindObjectsOfType<Canvas>();
-        canvases.RemoveAll(canvas => !canvas.IsActiveAndEnabled);
-        canvases.Sort((a, b) => a.SortOrder.CompareTo(b.SortOrder));
-        foreach (var canvas in canvases)
-            DrawTree(canvas.gameObject, layout);
-    }
-
-    private void DrawTree(GameObject node, Layout layout)
-    {
-        if (node.Transform is RectTransform rect)
-            foreach (var text in node.GetComponents<Text>())
-                if (text.Enabled && text.Content.Length > 0)
-                    DrawText(text, layout.ToWindow(rect.CanvasBounds), layout.Scale);
-        foreach (var child in node.Transform.Children)
+        // Lines must be laid out by the same font and spacing that draw them.
+        runtime.UI.FontMetrics = _metrics;
+        var list = runtime.UI.BuildDrawList();
+        foreach (ref readonly var item in list.Items)
         {
-            var next = child.gameObject;
-            // A nested canvas is drawn in its own turn, by its own sort order.
-            if (next.ActiveInHierarchy && next.GetComponent<Canvas>() is null)
-                DrawTree(next, layout);
+            Clip(item.Clipped, item.Clip);
+            bool turned = item.Rotation != 0f;
+            if (turned)
+                TurnAbout(item.Origin, item.Rotation);
+            switch (item.Kind)
+            {
+                case UiDrawKind.Quad:
+                    DrawQuad(item);
+                    break;
+                case UiDrawKind.Fan:
+                    DrawFan(list.VerticesOf(item), item);
+                    break;
+                case UiDrawKind.Text:
+                    DrawLine(item, snapToPixels: !turned);
+                    break;
+            }
+            if (turned)
+                Rlgl.PopMatrix();
         }
+        Clip(false, default);
+        _textures.EndFrame();
     }
 
-    private void DrawText(Text text, Rectangle box, float scale)
+    /// <summary>Starts, changes or ends the scissor only when the clip changes; each change flushes the batch.</summary>
+    private void Clip(bool clipped, UiRect clip)
     {
-        float size = MathF.Max(1f, text.FontSize * scale);
+        if (clipped == _clipping && (!clipped || clip == _clip))
+            return;
+        if (_clipping)
+            Raylib.EndScissorMode();
+        _clipping = clipped;
+        _clip = clip;
+        if (!clipped)
+            return;
+        int left = (int)MathF.Round(clip.Min.X), top = (int)MathF.Round(clip.Min.Y);
+        int right = (int)MathF.Round(clip.Max.X), bottom = (int)MathF.Round(clip.Max.Y);
+        Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+
+    private static void TurnAbout(Vector2 origin, float degreesClockwise)
+    {
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(origin.X, origin.Y, 0f);
+        // With y down, a positive turn about z is clockwise on the screen.
+        Rlgl.Rotatef(degreesClockwise, 0f, 0f, 1f);
+        Rlgl.Translatef(-origin.X, -origin.Y, 0f);
+    }
+
+    private void DrawQuad(in UiDrawItem item)
+    {
+        var rect = Rectangle(item.Rect);
+        var colour = RaylibSpace.Color(item.Color);
+        if (item.Texture is { } texture)
+        {
+            Raylib.DrawTexturePro(_textures.Get(texture), Rectangle(item.Source), rect, Vector2.Zero, 0f, colour);
+            return;
+        }
+        float shortSide = MathF.Min(rect.Width, rect.Height);
+        if (item.CornerRadius > 0f && shortSide > 0f)
+            Raylib.DrawRectangleRounded(rect, MathF.Min(1f, 2f * item.CornerRadius / shortSide), CornerSegments, colour);
+        else
+            Raylib.DrawRectangleRec(rect, colour);
+    }
+
+    /// <summary>The centre first, then the edge counter-clockwise on the screen, as raylib's fans want.</summary>
+    private void DrawFan(ReadOnlySpan<UiVertex> vertices, in UiDrawItem item)
+    {
+        var colour = RaylibSpace.Color(item.Color);
+        if (item.Texture is null)
+        {
+            Span<Vector2> points = stackalloc Vector2[vertices.Length];
+            for (int i = 0; i < vertices.Length; i++)
+                points[i] = vertices[i].Position;
+            fixed (Vector2* first = points)
+                Raylib.DrawTriangleFan(first, points.Length, colour);
+            return;
+        }
+        // A change of draw mode resets the batch's texture, so the texture comes after Begin.
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(_textures.Get(item.Texture).Id);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        for (int i = 1; i + 1 < vertices.Length; i++)
+        {
+            Vertex(vertices[0]);
+            Vertex(vertices[i]);
+            Vertex(vertices[i + 1]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(in UiVertex vertex)
+    {
+        Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+        Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
+    }
+
+    private void DrawLine(in UiDrawItem item, bool snapToPixels)
+    {
+        var line = item.Line;
+        Span<byte> utf8 = stackalloc byte[NativeText.BufferLength(line.Length)];
+        NativeText.Encode(line, utf8);
+
+        float size = item.FontSize;
         float spacing = font.Spacing(size);
-        SplitLines(text, box.Width, size, spacing);
-
-        int column = (int)text.Alignment % 3;
-        int row = (int)text.Alignment / 3;
-        float blockHeight = _lines.Count * size;
-        float y = box.Y + (box.Height - blockHeight) * row * 0.5f;
-        var colour = RaylibSpace.Color(text.Color);
-        var shadow = new Color(0, 0, 0, (int)(colour.A * ShadowAlpha));
-        foreach (var line in _lines)
+        var position = item.Rect.Min;
+        // Whole pixels keep upright glyph edges sharp.
+        if (snapToPixels)
+            position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
+        var colour = RaylibSpace.Color(item.Color);
+        var shadow = new RayColor(0, 0, 0, (int)(colour.A * ShadowAlpha));
+        fixed (byte* text = utf8)
         {
-            float lineWidth = Raylib.MeasureTextEx(font.Font, line, size, spacing).X;
-            float x = box.X + (box.Width - lineWidth) * column * 0.5f;
-            // Whole pixels keep the glyph edges sharp.
-            var position = new Vector2(MathF.Round(x), MathF.Round(y));
-            Raylib.DrawTextEx(font.Font, line, position + ShadowOffset * size, size, spacing, shadow);
-            Raylib.DrawTextEx(font.Font, line, position, size, spacing, colour);
-            y += size;
+            Raylib.DrawTextEx(font.Font, (sbyte*)text, position + new Vector2(0f, size * ShadowOffset), size, spacing, shadow);
+            Raylib.DrawTextEx(font.Font, (sbyte*)text, position, size, spacing, colour);
         }
     }
 
-    private void SplitLines(Text text, float width, float size, float spacing)
-    {
-        _lines.Clear();
-        foreach (var paragraph in text.Content.Split('\n'))
-        {
-            if (!text.Wrap)
-            {
-                _lines.Add(paragraph);
-                continue;
-            }
-            string current = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                string candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && Raylib.MeasureTextEx(font.Font, candidate, size, spacing).X > width)
-                {
-                    _lines.Add(current);
-                    current = word;
-                }
-                else
-                    current = candidate;
-            }
-            _lines.Add(current);
-        }
-    }
-
-    private readonly record struct Layout(float Scale, Vector2 CanvasSize)
-    {
-        public Rectangle ToWindow(UiRect rect) =>
-            new(rect.Min.X * Scale, (CanvasSize.Y - rect.Max.Y) * Scale, rect.Size.X * Scale, rect.Size.Y * Scale);
-    }
+    private static Rectangle Rectangle(UiRect rect) => new(rect.Min.X, rect.Min.Y, rect.Width, rect.Height);
 }

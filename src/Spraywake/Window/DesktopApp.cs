@@ -1,6 +1,10 @@
+using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
+using Spraywake.Audio;
 using Spraywake.Capture;
 using Spraywake.Engine;
+using Spraywake.Engine.Audio;
 using Spraywake.Input;
 using Spraywake.Launch;
 using Spraywake.Rendering;
@@ -17,19 +21,38 @@ internal static class DesktopApp
         {
             DataDirectory = options.DataDirectory,
             InputDevice = new RaylibInputDevice(),
+            MuteAudio = options.Mute,
         });
         SceneCatalog.RegisterAll(runtime.Scenes);
         runtime.Log.Info($"Spraywake starting; data in {options.DataDirectory}.");
         if (options.Mute)
             runtime.Log.Info("Sound is muted.");
 
+        WavRecorder? recorder = null;
+        if (options.RecordAudioPath is { } recordPath && !TryStartRecording(runtime, recordPath, out recorder))
+            return ExitCodes.Failure;
+        try
+        {
+            return RunInWindow(runtime, options);
+        }
+        finally
+        {
+            if (recorder is not null)
+                StopRecording(runtime, recorder);
+        }
+    }
+
+    private static int RunInWindow(Runtime runtime, LaunchOptions options)
+    {
         var fullscreen = new FullscreenToggle();
         GameWindow.Open(options.Width, options.Height, options.Fullscreen, runtime.Log, fullscreen);
         try
         {
+            using var sound = SoundDevice.Open(runtime.Audio, runtime.Log);
             using var renderer = new FrameRenderer(runtime.Log);
             runtime.Renderer = renderer;
             runtime.Scenes.LoadScene(options.Scene);
+            sound?.WaitUntilStarted(runtime.Log);
             return Loop(runtime, options, fullscreen);
         }
         finally
@@ -42,13 +65,19 @@ internal static class DesktopApp
     private static int Loop(Runtime runtime, LaunchOptions options, FullscreenToggle fullscreen)
     {
         int frame = 0;
+        // Timed from the first frame on, so the set-up before it does not arrive as one long first frame.
+        var clock = Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 fullscreen.Toggle();
 
+            // The UI lays out and hit-tests in framebuffer pixels, the same the pointer is read in.
+            runtime.UI.WindowSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            double delta = clock.Elapsed.TotalSeconds;
+            clock.Restart();
             Raylib.BeginDrawing();
-            runtime.RunFrame(Raylib.GetFrameTime());
+            runtime.RunFrame(delta);
             frame++;
             bool last = frame == options.FrameLimit;
             string? failure = last && options.ScreenshotPath is { } path ? ScreenshotWriter.Save(path) : null;
@@ -58,6 +87,29 @@ internal static class DesktopApp
                 return Finish(runtime, options, failure);
         }
         return ExitCodes.Success;
+    }
+
+    private static bool TryStartRecording(Runtime runtime, string path, out WavRecorder? recorder)
+    {
+        try
+        {
+            recorder = new WavRecorder(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            runtime.Log.Error($"The sound recording '{path}' cannot be written: {error.Message}");
+            recorder = null;
+            return false;
+        }
+        runtime.Audio.AddOutput(recorder);
+        return true;
+    }
+
+    private static void StopRecording(Runtime runtime, WavRecorder recorder)
+    {
+        runtime.Audio.RemoveOutput(recorder);
+        recorder.Dispose();
+        runtime.Log.Info($"Sound recorded to {recorder.FilePath}: {recorder.FramesWritten / (double)AudioMixer.SampleRate:F2} s.");
     }
 
     private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure)
