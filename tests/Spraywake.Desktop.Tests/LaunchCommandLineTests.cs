@@ -18,6 +18,7 @@ public sealed class LaunchCommandLineTests
         Assert.False(options.Fullscreen);
         Assert.False(options.Mute);
         Assert.Null(options.ScreenshotPath);
+        Assert.Null(options.RecordAudioPath);
         Assert.Null(options.FrameLimit);
     }
 
@@ -25,13 +26,14 @@ public sealed class LaunchCommandLineTests
     public void Every_option_reaches_the_launch_options_with_paths_made_absolute()
     {
         var options = Start(["--data-dir", "save", "--width", "1024", "--height", "600", "--fullscreen", "--mute",
-            "--scene", "Harbour", "--screenshot", "shots/one.PNG", "--frames", "5"]);
+            "--scene", "Harbour", "--screenshot", "shots/one.PNG", "--record-audio", "sound/mix.wav", "--frames", "5"]);
 
         Assert.Equal(Path.GetFullPath("save"), options.DataDirectory);
         Assert.Equal((1024, 600, "Harbour"), (options.Width, options.Height, options.Scene));
         Assert.True(options.Fullscreen);
         Assert.True(options.Mute);
         Assert.Equal(Path.GetFullPath("shots/one.PNG"), options.ScreenshotPath);
+        Assert.Equal(Path.GetFullPath("sound/mix.wav"), options.RecordAudioPath);
         Assert.Equal(5, options.FrameLimit);
     }
 
@@ -48,7 +50,8 @@ public sealed class LaunchCommandLineTests
     [InlineData(new[] { "--width", "100" }, "--width must be between")]
     [InlineData(new[] { "--height", "99999" }, "--height must be between")]
     [InlineData(new[] { "--frames", "0" }, "--frames must be at least 1")]
-    [InlineData(new[] { "--screenshot", "shot.jpg" }, ".png")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot must name a .png file")]
+    [InlineData(new[] { "--record-audio", "mix.mp3" }, "--record-audio must name a .wav file")]
     [InlineData(new[] { "--scene", "demo" }, "Known scenes: Demo, Harbour")]
     public void Mistakes_ask_for_the_usage_exit_code_and_say_what_is_wrong(string[] args, string message)
     {

@@ -4,9 +4,16 @@ using Spraywake.Engine.Rendering;
 namespace Spraywake.Scenes.UiTest;
 
 /// <summary>The UI test's pictures, drawn pixel by pixel with soft edges.</summary>
-internal static class UiTestPictures
+public static class UiTestPictures
 {
-    private const int Size = 64;
+    /// <summary>Width and height of each picture in pixels.</summary>
+    public const int Size = 64;
+
+    public static readonly Color CoinRim = Color.FromHex("#D98E04");
+    public static readonly Color CoinFace = Color.FromHex("#FFC93C");
+
+    /// <summary>The centre of the coin's glint, in texture pixels from the top left.</summary>
+    public static readonly Vector2 CoinGlint = new(22f, 21f);
 
     /// <summary>A white disc, tinted by the image that shows it.</summary>
     public static Texture Disc() => Draw("Disc", (_, distance) => Color.White.WithAlpha(Coverage(Size / 2f - 1f, distance)));
@@ -14,15 +21,12 @@ internal static class UiTestPictures
     /// <summary>A gold coin: a darker rim, an inner ring and a glint at the upper left.</summary>
     public static Texture Coin()
     {
-        var rim = Color.FromHex("#D98E04");
-        var face = Color.FromHex("#FFC93C");
         var ring = Color.FromHex("#E9A514");
-        var glint = new Vector2(22f, 21f);
         return Draw("Coin", (point, distance) =>
         {
-            var color = Color.Lerp(rim, face, Coverage(25f, distance));
+            var color = Color.Lerp(CoinRim, CoinFace, Coverage(25f, distance));
             color = Color.Lerp(color, ring, Coverage(2f, MathF.Abs(distance - 17f)));
-            color = Color.Lerp(color, Color.White, 0.7f * Coverage(5f, Vector2.Distance(point, glint)));
+            color = Color.Lerp(color, Color.White, 0.7f * Coverage(5f, Vector2.Distance(point, CoinGlint)));
             return color.WithAlpha(Coverage(Size / 2f - 1f, distance));
         });
     }

@@ -9,7 +9,7 @@ namespace Spraywake.Scenes.UiTest;
 
 /// <summary>
 /// Every kind of UI the renderer draws, on one panel: text, buttons, radial and bar fills, a
-/// sprite, wrapped text and a clipped scroll strip. A short tone plays as it opens. Positions are
+/// sprite, wrapped text and a clipped scroll strip. A short tone plays just after it opens. Positions are
 /// from the panel's top left, y down, in canvas units.
 /// </summary>
 public static class UiTestScene
@@ -18,6 +18,7 @@ public static class UiTestScene
 
     public const float ToneFrequency = 660f;
     public const float ToneSeconds = 0.6f;
+    public const float ToneDelay = 0.3f;
 
     public static readonly Color PanelColor = Color.FromHex("#1F3552");
     public static readonly Color TrackColor = Color.FromHex("#2E4A6E");
@@ -62,6 +63,7 @@ public static class UiTestScene
         var panelRect = (RectTransform)scene.CreateUIObject("Panel", canvas.Transform).Transform;
         panelRect.SizeDelta = new Vector2(1180, 640);
         var panel = panelRect.gameObject;
+        panel.AddComponent<FitPanel>();
         var panelImage = panel.AddComponent<Image>();
         panelImage.Color = PanelColor;
         panelImage.CornerRadius = 28;
@@ -74,7 +76,11 @@ public static class UiTestScene
         {
             var (name, label, color) = Buttons[i];
             var button = AddButton(panel, name, label, color, 32, 48, 130 + i * 100, 280, 80);
-            button.OnClick.AddListener(() => status.Content = $"Clicked {label}");
+            button.OnClick.AddListener(() =>
+            {
+                status.Content = $"Clicked {label}";
+                scene.Runtime.Log.Info($"UI test: clicked {label}.");
+            });
         }
 
         AddGauges(panel);
@@ -108,9 +114,9 @@ public static class UiTestScene
             float envelope = MathF.Min(1f, MathF.Min(i, frames - 1 - i) / (float)fade);
             samples[i] = 0.3f * envelope * MathF.Sin(2f * MathF.PI * ToneFrequency * i / AudioMixer.SampleRate);
         }
-        var source = scene.CreateGameObject("Tone").AddComponent<AudioSource>();
-        source.Clip = new AudioClip("Tone", samples);
-        source.PlayOnAwake = true;
+        var tone = scene.CreateGameObject("Tone");
+        tone.AddComponent<AudioSource>().Clip = new AudioClip("Tone", samples);
+        tone.AddComponent<DelayedPlay>().Delay = ToneDelay;
     }
 
     private static void AddGauges(GameObject panel)

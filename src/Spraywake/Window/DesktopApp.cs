@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Spraywake.Audio;
@@ -66,7 +65,7 @@ internal static class DesktopApp
     {
         int frame = 0;
         // Timed from the first frame on, so the set-up before it does not arrive as one long first frame.
-        var clock = Stopwatch.StartNew();
+        var clock = new FrameClock(runtime.Scenes);
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -74,14 +73,14 @@ internal static class DesktopApp
 
             // The UI lays out and hit-tests in framebuffer pixels, the same the pointer is read in.
             runtime.UI.WindowSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            double delta = clock.Elapsed.TotalSeconds;
-            clock.Restart();
+            double delta = clock.NextDelta();
             Raylib.BeginDrawing();
             runtime.RunFrame(delta);
             frame++;
             bool last = frame == options.FrameLimit;
             string? failure = last && options.ScreenshotPath is { } path ? ScreenshotWriter.Save(path) : null;
             Raylib.EndDrawing();
+            clock.EndFrame();
 
             if (last)
                 return Finish(runtime, options, failure);

@@ -1,17 +1,45 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Spraywake.Desktop.Tests.Support;
 
 /// <summary>Runs the built game as a child process, as a player's shell would.</summary>
-public static class GameProcess
+public sealed class GameProcess : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    private readonly Process _process;
+    private readonly StringBuilder _output = new();
+    private readonly Task<string> _error;
+    private readonly string _arguments;
+
+    private GameProcess(Process process, string arguments)
+    {
+        _process = process;
+        _arguments = arguments;
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is not null)
+                lock (_output)
+                    _output.AppendLine(line.Data);
+        };
+        process.BeginOutputReadLine();
+        _error = process.StandardError.ReadToEndAsync();
+    }
 
     /// <summary>The program as built through this project's reference to it.</summary>
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Spraywake.dll");
 
+    /// <summary>Runs the game to its end.</summary>
     /// <param name="environment">Variables to set in the child; a null value removes the variable.</param>
     public static ProgramRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        using var game = Start(args, environment);
+        return game.WaitForExit();
+    }
+
+    /// <summary>Starts the game and returns while it runs.</summary>
+    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -29,15 +57,43 @@ public static class GameProcess
             else
                 start.Environment[name] = value;
         }
+        var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        return new GameProcess(process, string.Join(' ', args));
+    }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+    /// <summary>Waits until the game has printed a text; false if it ended or the time ran out first.</summary>
+    public bool WaitForOutput(string text, TimeSpan timeout)
+    {
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < timeout)
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game ran longer than {Timeout.TotalSeconds} s with: {string.Join(' ', args)}");
+            lock (_output)
+                if (_output.ToString().Contains(text, StringComparison.Ordinal))
+                    return true;
+            if (_process.HasExited)
+                return false;
+            Thread.Sleep(20);
         }
-        return new ProgramRun(process.ExitCode, output.Result, error.Result);
+        return false;
+    }
+
+    public ProgramRun WaitForExit()
+    {
+        if (!_process.WaitForExit(Timeout))
+        {
+            _process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game ran longer than {Timeout.TotalSeconds} s with: {_arguments}");
+        }
+        // The parameterless wait also drains the output events.
+        _process.WaitForExit();
+        lock (_output)
+            return new ProgramRun(_process.ExitCode, _output.ToString(), _error.Result);
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            _process.Kill(entireProcessTree: true);
+        _process.Dispose();
     }
 }

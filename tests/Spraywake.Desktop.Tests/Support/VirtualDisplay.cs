@@ -21,7 +21,7 @@ public sealed class VirtualDisplay : IDisposable
             ChildEnvironment = new Dictionary<string, string?>();
             return;
         }
-        string? xvfb = FindOnPath("Xvfb");
+        string? xvfb = Executables.FindOnPath("Xvfb");
         if (xvfb is null)
         {
             Unavailable = "no display is set and Xvfb is not installed";
@@ -37,15 +37,11 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>What a child process needs in its environment to reach the display.</summary>
     public IReadOnlyDictionary<string, string?> ChildEnvironment { get; } = new Dictionary<string, string?>();
 
+    /// <summary>The X display a test talks to itself; null means the one this process was given.</summary>
+    public string? DisplayName => ChildEnvironment.TryGetValue("DISPLAY", out var name) ? name : null;
+
     /// <summary>Skips the calling test without a display; under CI a missing display is a failure.</summary>
-    public void Require()
-    {
-        if (Unavailable is null)
-            return;
-        if (string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase))
-            Assert.Fail($"The desktop tests need a display under CI, but {Unavailable}.");
-        Skip.If(true, $"No window can open here: {Unavailable}.");
-    }
+    public void Require() => Prerequisite.Require(Unavailable, "a display");
 
     public void Dispose()
     {
@@ -78,16 +74,5 @@ public sealed class VirtualDisplay : IDisposable
             throw new InvalidOperationException("Xvfb did not report a display number.");
         }
         return (server, line.Result.Trim());
-    }
-
-    private static string? FindOnPath(string program)
-    {
-        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-        {
-            string candidate = Path.Combine(folder, program);
-            if (File.Exists(candidate))
-                return candidate;
-        }
-        return null;
     }
 }
