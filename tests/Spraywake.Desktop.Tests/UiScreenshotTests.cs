@@ -15,6 +15,9 @@ public sealed class UiScreenshotTests(VirtualDisplay display)
     private static readonly Rgb Panel = Rgb.Of(UiTestScene.PanelColor);
     private static readonly Rgb Fill = Rgb.Of(UiTestScene.FillColor);
 
+    // One run of the game for each window, shared by the tests that look at it; they run one at a time.
+    private static readonly Dictionary<(int, int, bool), (PngImage, SceneLayout)> Shots = [];
+
     // The round gauges' disc leaves a pixel of its picture clear all round.
     private static readonly float DiscShare = MathF.PI / 4f * MathF.Pow(1f - 2f / UiTestPictures.Size, 2);
 
@@ -99,18 +102,38 @@ public sealed class UiScreenshotTests(VirtualDisplay display)
         }
     }
 
+    [SkippableFact]
+    public void A_turned_item_is_drawn_turned_clockwise_about_its_origin()
+    {
+        display.Require();
+        var (image, layout) = Shoot(1280, 720, fullscreen: false);
+        var badge = layout["New Badge"];
+        Assert.Equal(UiTestScene.BadgeTilt, badge.Rotation, 3);
+
+        // Near the badge's four corners, clear of its label: inside only if it leans the right way.
+        var half = badge.Rect.Size / 2f * new Vector2(0.8f, 0.6f);
+        var turn = Matrix3x2.CreateRotation(badge.Rotation * MathF.PI / 180f, badge.Origin);
+        foreach (var corner in (Vector2[])[new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)])
+        {
+            var point = Vector2.Transform(badge.Rect.Center + corner * half, turn);
+            AssertNear(image, point, Rgb.Of(Scenes.Palette.Sun), "the turned badge", tolerance: 10);
+        }
+    }
+
     private (PngImage Image, SceneLayout Layout) Shoot(int width, int height, bool fullscreen)
     {
+        if (Shots.TryGetValue((width, height, fullscreen), out var shot))
+            return shot;
         using var folder = new TempFolder();
-        string shot = folder.File("ui.png");
+        string path = folder.File("ui.png");
         string[] size = fullscreen ? ["--fullscreen"] : ["--width", $"{width}", "--height", $"{height}"];
-        var run = GameProcess.Run(["--data-dir", folder.Path, "--scene", UiTestScene.Name, .. size, "--mute", "--screenshot", shot, "--frames", "10"],
+        var run = GameProcess.Run(["--data-dir", folder.Path, "--scene", UiTestScene.Name, .. size, "--mute", "--screenshot", path, "--frames", "10"],
             display.ChildEnvironment);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        var image = PngImage.Load(shot);
+        var image = PngImage.Load(path);
         Assert.Equal((width, height), (image.Width, image.Height));
-        return (image, new SceneLayout(UiTestScene.Name, width, height));
+        return Shots[(width, height, fullscreen)] = (image, new SceneLayout(UiTestScene.Name, width, height));
     }
 
     private (int Width, int Height) ScreenSize()

@@ -43,6 +43,9 @@ public static class UiTestScene
         (1f, true, "100%"),
     ];
 
+    /// <summary>Degrees the badge on the shop button leans clockwise.</summary>
+    public const float BadgeTilt = 15f;
+
     public const float BarAmount = 0.7f;
     public const int StripButtons = 12;
 
@@ -83,6 +86,7 @@ public static class UiTestScene
             });
         }
 
+        AddBadge(panel.Transform.Find("Shop Button")!.gameObject);
         AddGauges(panel);
         AddCoin(panel);
         var wrapped = Label(panel, "Wrapped Text",
@@ -117,6 +121,21 @@ public static class UiTestScene
         var tone = scene.CreateGameObject("Tone");
         tone.AddComponent<AudioSource>().Clip = new AudioClip("Tone", samples);
         tone.AddComponent<DelayedPlay>().Delay = ToneDelay;
+    }
+
+    /// <summary>A small tilted label over a button's corner: a turned rounded rectangle and its text.</summary>
+    private static void AddBadge(GameObject button)
+    {
+        var badge = Plain(button, "New Badge", Palette.Sun, 0, 0, 70, 30);
+        badge.CornerRadius = 10;
+        var rect = badge.RectTransform;
+        // Centred on the button's top right corner, a little inside it.
+        rect.AnchorMin = rect.AnchorMax = Vector2.One;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = new Vector2(-22, -4);
+        // A negative turn about z leans it clockwise on the screen.
+        rect.LocalEulerAngles = new Vector3(0, 0, -BadgeTilt);
+        Label(badge.gameObject, "New Badge Label", "NEW", 18, PanelColor, TextAnchor.MiddleCenter, 0, 0, 70, 30);
     }
 
     private static void AddGauges(GameObject panel)
