@@ -52,10 +52,6 @@ public static class UiTestScene
     private const float GaugeSize = 90f;
     private const float GaugeStep = 110f;
 
-    public static string RoundGaugeName(int index) => $"Round Gauge {index}";
-
-    public static string SquareGaugeName(int index) => $"Square Gauge {index}";
-
     public static void Build(Scene scene)
     {
         scene.Environment.SkyMaterial = new Material("Day sky", ShaderKind.Sky, Palette.SkyZenith) { Emission = Palette.SkyHorizon };
@@ -148,11 +144,11 @@ public static class UiTestScene
             float x = 380 + i * GaugeStep;
 
             Plain(panel, $"Round Track {i}", TrackColor, x, 160, GaugeSize, GaugeSize).Sprite = disc;
-            Gauge(Plain(panel, RoundGaugeName(i), FillColor, x, 160, GaugeSize, GaugeSize), amount, clockwise).Sprite = disc;
+            Gauge(Plain(panel, $"Round Gauge {i}", FillColor, x, 160, GaugeSize, GaugeSize), amount, clockwise).Sprite = disc;
             Label(panel, $"Round Label {i}", label, 18, CaptionColor, TextAnchor.MiddleCenter, x - 10, 252, GaugeSize + 20, 26);
 
             Plain(panel, $"Square Track {i}", TrackColor, x, 292, GaugeSize, GaugeSize);
-            Gauge(Plain(panel, SquareGaugeName(i), FillColor, x, 292, GaugeSize, GaugeSize), amount, clockwise);
+            Gauge(Plain(panel, $"Square Gauge {i}", FillColor, x, 292, GaugeSize, GaugeSize), amount, clockwise);
             Label(panel, $"Square Label {i}", label, 18, CaptionColor, TextAnchor.MiddleCenter, x - 10, 384, GaugeSize + 20, 26);
         }
     }

@@ -17,11 +17,11 @@ internal sealed unsafe class SoundDevice : IDisposable
     private const int StartFrames = AudioMixer.SampleRate / 20;
     private const int MaxFrames = AudioMixer.SampleRate / 10;
 
-    // raylib's stream callback carries no context, so the feed it reads is kept here: one device per process.
-    private static DeviceFeed? s_feed;
-
     // Some servers take most of a second to start a stream (a null sink's large buffer).
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(2);
+
+    // raylib's stream callback carries no context, so the feed it reads is kept here: one device per process.
+    private static DeviceFeed? s_feed;
 
     private readonly AudioMixer _mixer;
     private readonly AudioRingBuffer _ring;
@@ -63,7 +63,7 @@ internal sealed unsafe class SoundDevice : IDisposable
         mixer.AddOutput(ring);
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
-        log.Info($"Sound device opened: {AudioMixer.SampleRate} Hz stereo, {StartFrames * 1000 / AudioMixer.SampleRate} ms behind the picture.");
+        log.Info($"Sound device opened: {AudioMixer.SampleRate} Hz stereo, {Milliseconds(StartFrames)} to {Milliseconds(MaxFrames)} ms queued.");
         return new SoundDevice(mixer, ring, feed, stream);
     }
 
@@ -85,6 +85,8 @@ internal sealed unsafe class SoundDevice : IDisposable
         Raylib.CloseAudioDevice();
         Volatile.Write(ref s_feed, null);
     }
+
+    private static int Milliseconds(int frames) => frames * 1000 / AudioMixer.SampleRate;
 
     /// <summary>Runs on raylib's audio thread: no locks, no allocation, and no exception may reach native code.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

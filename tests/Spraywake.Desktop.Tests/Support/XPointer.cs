@@ -10,7 +10,7 @@ public sealed class XPointer : IDisposable
     private const int LeftButton = 1;
 
     // Long enough that the game's once-a-frame input sees each step on its own frame.
-    private static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(120);
+    private static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(250);
 
     private readonly IntPtr _display;
 
