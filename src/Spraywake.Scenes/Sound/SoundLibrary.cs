@@ -1,0 +1,49 @@
+using System.Collections.Concurrent;
+
+namespace Spraywake.Scenes.Sound;
+
+/// <summary>Every sound of the game, synthesized on request from its name; the same name always gives the same samples.</summary>
+public static class SoundLibrary
+{
+    private static readonly Dictionary<string, Func<string, SynthesizedSound>> Makers = new()
+    {
+        [SoundNames.ButtonClick] = OneShot(InterfaceSounds.ButtonClick),
+        [SoundNames.PowerUp] = OneShot(RewardSounds.PowerUp),
+        [SoundNames.LightSwitch] = OneShot(InterfaceSounds.LightSwitch),
+        [SoundNames.Selection] = OneShot(InterfaceSounds.Selection),
+        [SoundNames.MenuMusic] = name => SynthesizedSound.Stereo(name, MenuMusic.Render(), loops: true),
+        [SoundNames.Horn] = OneShot(CraftSounds.Horn),
+        [SoundNames.SeatBelt] = OneShot(CraftSounds.SeatBelt),
+        [SoundNames.ParkingComplete] = OneShot(RewardSounds.ParkingComplete),
+        [SoundNames.LevelComplete] = OneShot(Jingles.LevelComplete),
+        [SoundNames.LevelFailed] = OneShot(Jingles.LevelFailed),
+        [SoundNames.CounterUp] = OneShot(() => InterfaceSounds.Counter(rising: true)),
+        [SoundNames.CounterDown] = OneShot(() => InterfaceSounds.Counter(rising: false)),
+        [SoundNames.Purchase] = OneShot(RewardSounds.Purchase),
+        [SoundNames.TimerWarning] = OneShot(InterfaceSounds.TimerWarning),
+        [SoundNames.TransformUp] = OneShot(() => CraftSounds.Transform(rising: true)),
+        [SoundNames.TransformDown] = OneShot(() => CraftSounds.Transform(rising: false)),
+        [SoundNames.Blast] = OneShot(CraftSounds.Blast),
+        [SoundNames.RaceMusic] = name => SynthesizedSound.Stereo(name, RaceMusic.Render(), loops: true),
+        [SoundNames.Engine] = name => SynthesizedSound.Mono(name, EngineLoop.Render(), loops: true),
+        [SoundNames.Coin] = OneShot(RewardSounds.Coin),
+        [SoundNames.Checkpoint] = OneShot(RewardSounds.Checkpoint),
+        [SoundNames.Splash] = OneShot(CraftSounds.Splash),
+    };
+
+    public static IReadOnlyCollection<string> Names => Makers.Keys;
+
+    /// <exception cref="KeyNotFoundException">No sound has that name.</exception>
+    public static SynthesizedSound Create(string name) =>
+        Makers.TryGetValue(name, out var make) ? make(name) : throw new KeyNotFoundException($"No sound is called \"{name}\".");
+
+    /// <summary>Synthesizes every sound, spread over the machine's cores since the sounds share nothing.</summary>
+    public static IReadOnlyDictionary<string, SynthesizedSound> CreateAll()
+    {
+        var sounds = new ConcurrentDictionary<string, SynthesizedSound>();
+        Parallel.ForEach(Makers, pair => sounds[pair.Key] = pair.Value(pair.Key));
+        return new Dictionary<string, SynthesizedSound>(sounds);
+    }
+
+    private static Func<string, SynthesizedSound> OneShot(Func<float[]> make) => name => SynthesizedSound.Mono(name, make());
+}
