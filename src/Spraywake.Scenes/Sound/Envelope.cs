@@ -18,46 +18,42 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
     public float[] Render(double gate)
     {
         var levels = new float[SoundSynth.Frames(Length(gate))];
-        // The falls are e^(-Curve x) for x from 0 to 1, shifted and stretched to run from exactly 1 to
-        // exactly 0; stepped by one multiplication a sample, seeded exactly where each begins.
-        double decayStep = Decay > 0 ? Math.Exp(-Curve / (Decay * SoundSynth.SampleRate)) : 0;
-        double releaseStep = Release > 0 ? Math.Exp(-Curve / (Release * SoundSynth.SampleRate)) : 0;
-        double decayFall = -1;
-        double releaseFall = -1;
-        double released = Held(gate);
-        for (int i = 0; i < levels.Length; i++)
+        int gateEnd = Math.Min(FirstFrameAt(gate), levels.Length);
+        int attackEnd = Math.Min(FirstFrameAt(Attack), gateEnd);
+        int decayEnd = Math.Min(FirstFrameAt(Attack + Decay), gateEnd);
+        int releaseEnd = Math.Min(FirstFrameAt(gate + Release), levels.Length);
+
+        for (int i = 0; i < attackEnd; i++)
         {
-            double time = (double)i / SoundSynth.SampleRate;
-            double level;
-            if (time < gate)
+            levels[i] = (float)(i / (Attack * SoundSynth.SampleRate));
+        }
+        // The falls are e^(-Curve x) for x from 0 to 1, shifted and stretched to run from exactly 1 to
+        // exactly 0; stepped by one multiplication a sample from an exact value where each begins.
+        if (decayEnd > attackEnd)
+        {
+            double fall = Math.Exp(-Curve * ((double)attackEnd / SoundSynth.SampleRate - Attack) / Decay);
+            double step = Math.Exp(-Curve / (Decay * SoundSynth.SampleRate));
+            for (int i = attackEnd; i < decayEnd; i++, fall *= step)
             {
-                if (time < Attack)
-                {
-                    level = time / Attack;
-                }
-                else if (Decay <= 0 || time >= Attack + Decay)
-                {
-                    level = Sustain;
-                }
-                else
-                {
-                    decayFall = decayFall < 0 ? Math.Exp(-Curve * (time - Attack) / Decay) : decayFall * decayStep;
-                    level = Sustain + (1 - Sustain) * (decayFall - Floor) * Span;
-                }
+                levels[i] = (float)(Sustain + (1 - Sustain) * (fall - Floor) * Span);
             }
-            else if (Release > 0 && time < gate + Release)
+        }
+        Array.Fill(levels, (float)Sustain, decayEnd, gateEnd - decayEnd);
+        if (releaseEnd > gateEnd)
+        {
+            double released = Held(gate);
+            double fall = Math.Exp(-Curve * ((double)gateEnd / SoundSynth.SampleRate - gate) / Release);
+            double step = Math.Exp(-Curve / (Release * SoundSynth.SampleRate));
+            for (int i = gateEnd; i < releaseEnd; i++, fall *= step)
             {
-                releaseFall = releaseFall < 0 ? Math.Exp(-Curve * (time - gate) / Release) : releaseFall * releaseStep;
-                level = released * (releaseFall - Floor) * Span;
+                levels[i] = (float)Math.Max(0, released * (fall - Floor) * Span);
             }
-            else
-            {
-                level = 0;
-            }
-            levels[i] = level > 0 ? (float)level : 0;
         }
         return levels;
     }
+
+    // The first sample at or after a moment.
+    private static int FirstFrameAt(double seconds) => (int)Math.Ceiling(seconds * SoundSynth.SampleRate - 1e-9);
 
     private double Held(double seconds)
     {

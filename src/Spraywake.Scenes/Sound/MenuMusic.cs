@@ -23,7 +23,7 @@ public static class MenuMusic
         (12, 79, 0.5), (12.5, 74, 0.5), (13, 79, 0.5), (13.5, 83, 0.5), (14, 86, 1), (15, 83, 0.5), (15.5, 79, 0.5),
     ];
 
-    public static float[] Render()
+    internal static float[] Render()
     {
         var score = new LoopScore(Tempo);
         var lead = score.Part(Instruments.SteelPan, 0.5f, 0.2f).Echo(0.75, 0.3f, 3);

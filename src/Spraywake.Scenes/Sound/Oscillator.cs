@@ -29,11 +29,10 @@ public struct Oscillator
             Waveform.Triangle => 1 - 4 * Math.Abs(Wrap(phase + 0.25) - 0.5),
             _ => random.NextSigned(),
         };
-        // Audible pitches step less than a whole cycle per sample, so one subtraction wraps the phase.
         phase += step;
         if (phase >= 1)
         {
-            phase -= 1;
+            phase -= Math.Floor(phase);
         }
         return (float)value;
     }

@@ -31,7 +31,7 @@ public static class RaceMusic
         (28, 76, 0.5), (28.5, 71, 0.5), (29, 68, 0.5), (29.5, 71, 0.5), (30, 76, 0.5), (30.5, 74, 0.5), (31, 71, 0.5), (31.5, 68, 0.5),
     ];
 
-    public static float[] Render()
+    internal static float[] Render()
     {
         var score = new LoopScore(Tempo);
         var lead = score.Part(Instruments.Lead, 0.42f, 0.15f).Echo(0.75, 0.25f, 2);

@@ -1,9 +1,11 @@
+using Spraywake.Engine.Audio;
+
 namespace Spraywake.Scenes.Sound;
 
-/// <summary>Makes and shapes mono sample buffers: tones, noise, envelopes and filters, all at 48 kHz.</summary>
+/// <summary>Makes and shapes mono sample buffers: tones, noise, envelopes and filters, all at the mixer's rate.</summary>
 public static class SoundSynth
 {
-    public const int SampleRate = 48000;
+    public const int SampleRate = AudioMixer.SampleRate;
 
     // Filter sweeps recompute their coefficients this often; fine enough to be smooth, cheap enough to be fast.
     private const int RetuneInterval = 16;
@@ -17,6 +19,10 @@ public static class SoundSynth
     public static float[] Tone(Waveform wave, Sweep pitch, Envelope envelope, double gate, Vibrato vibrato = default, uint seed = 1, double pulseWidth = 0.5)
     {
         var samples = envelope.Render(gate);
+        if (wave == Waveform.Sine && pitch.IsConstant && vibrato.Depth == 0)
+        {
+            return SteadySine(samples, pitch.To);
+        }
         var oscillator = new Oscillator(wave, seed, pulseWidth);
         double frequency = pitch.From;
         double ratio = pitch.RatioPerSample;
@@ -41,6 +47,21 @@ public static class SoundSynth
         var envelope = Envelope.Percussive(attack, decay);
         var noise = Shape(Noise(envelope.Length(attack + decay), seed), envelope, attack + decay);
         return Filter(noise, kind, cutoff, q);
+    }
+
+    // Bells and partials are mostly steady sines: turning a phasor by a fixed angle each sample is
+    // far cheaper than evaluating a sine, and in double precision it does not drift audibly.
+    private static float[] SteadySine(float[] levels, double frequency)
+    {
+        double turnCos = Oscillator.Sine(frequency / SampleRate + 0.25);
+        double turnSin = Oscillator.Sine(frequency / SampleRate);
+        double cos = 1, sin = 0;
+        for (int i = 0; i < levels.Length; i++)
+        {
+            levels[i] *= (float)sin;
+            (cos, sin) = (cos * turnCos - sin * turnSin, sin * turnCos + cos * turnSin);
+        }
+        return levels;
     }
 
     public static float[] Noise(double seconds, uint seed)

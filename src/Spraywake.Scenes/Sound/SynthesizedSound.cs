@@ -1,3 +1,5 @@
+using Spraywake.Engine.Audio;
+
 namespace Spraywake.Scenes.Sound;
 
 /// <summary>
@@ -13,4 +15,7 @@ public sealed record SynthesizedSound(string Name, int SampleRate, int Channels,
     public int FrameCount => Samples.Length / Channels;
 
     public double Seconds => (double)FrameCount / SampleRate;
+
+    /// <summary>The sound as an engine clip; whether it loops is up to the source that plays it.</summary>
+    public AudioClip ToClip() => new(Name, Samples, Channels);
 }

@@ -65,6 +65,7 @@ public class SoundLibraryTests
         {
             Assert.InRange(Channel(sound, channel).Average(), -0.01, 0.01);
         }
+        Assert.Equal(sound.FrameCount, sound.ToClip().FrameCount);
     }
 
     [Theory]
