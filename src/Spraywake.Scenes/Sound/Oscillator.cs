@@ -17,7 +17,7 @@ public struct Oscillator
         random = new SeededRandom(seed);
     }
 
-    /// <summary>The next sample at the given frequency in hertz, in [-1, 1].</summary>
+    /// <summary>The next sample at the given frequency in hertz, swinging between -1 and 1 (a narrow pulse is re-centred, so it reaches further on one side).</summary>
     public float Next(double frequency)
     {
         double step = frequency * InverseRate;
@@ -39,7 +39,7 @@ public struct Oscillator
 
     /// <summary>
     /// The sine of a phase given in cycles. A short odd polynomial on a quarter wave: accurate to
-    /// well below one part in a million, and several times quicker than Math.Sin for whole tunes.
+    /// well below one part in a million, and cheaper than Math.Sin for sample-by-sample work.
     /// </summary>
     public static double Sine(double cycles)
     {
