@@ -15,21 +15,28 @@ public static class DemoScene
     {
         scene.Environment.SkyMaterial = new Material("Day sky", ShaderKind.Sky, Palette.SkyZenith) { Emission = Palette.SkyHorizon };
         scene.Environment.FogColor = Palette.SkyHorizon;
+        scene.Environment.FogStart = 30;
+        scene.Environment.FogEnd = 300;
+        scene.Environment.AmbientColor = new Color(0.32f, 0.36f, 0.42f);
 
         var sun = scene.CreateGameObject("Sun");
         sun.Transform.EulerAngles = new Vector3(50, -30, 0);
-        sun.AddComponent<Light>().Intensity = 1.1f;
+        var light = sun.AddComponent<Light>();
+        light.Color = Color.FromHex("#FFF3DC");
+        light.Intensity = 0.85f;
 
         var camera = scene.CreateGameObject("Main Camera");
         camera.Tag = "MainCamera";
-        camera.Transform.Position = new Vector3(0, 4.5f, -11);
-        camera.Transform.LookAt(new Vector3(0, 0.8f, 0));
-        camera.AddComponent<Camera>().FieldOfView = 55;
+        camera.Transform.Position = new Vector3(0, 3.2f, -8.5f);
+        camera.Transform.LookAt(new Vector3(0, 0.7f, 1));
+        camera.AddComponent<Camera>().FieldOfView = 50;
 
-        AddShape(scene, "Water", Primitives.Plane(8), Palette.Water, new Vector3(0, 0, 20), new Vector3(200, 1, 200));
-        AddShape(scene, "Crate", Primitives.Cube(), Palette.Coral, new Vector3(-3, 0.6f, 0), new Vector3(1.2f));
-        AddShape(scene, "Buoy", Primitives.Sphere(), Palette.Sun, new Vector3(0, 0.7f, 2), new Vector3(1.4f));
-        AddShape(scene, "Post", Primitives.Cylinder(), Palette.Leaf, new Vector3(3, 1, 0), new Vector3(1, 2, 1));
+        // Wide enough that its edge lies deep in the fog.
+        var water = AddShape(scene, "Water", Primitives.Plane(8), Palette.Water, new Vector3(0, 0, 200), new Vector3(1000, 1, 1000));
+        water.Material!.Shader = ShaderKind.Water;
+        AddShape(scene, "Crate", Primitives.Cube(), Palette.Coral, new Vector3(-3, 0.45f, 0), new Vector3(1.2f));
+        AddShape(scene, "Buoy", Primitives.Sphere(), Palette.Sun, new Vector3(0, 0.4f, 2), new Vector3(1.4f));
+        AddShape(scene, "Post", Primitives.Cylinder(), Palette.Leaf, new Vector3(3, 0.9f, 0), new Vector3(1, 2, 1));
 
         var canvas = scene.CreateUIObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -45,7 +52,7 @@ public static class DemoScene
         text.Color = Color.White;
     }
 
-    private static void AddShape(Scene scene, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale)
+    private static MeshRenderer AddShape(Scene scene, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale)
     {
         var shape = scene.CreateGameObject(name);
         shape.Transform.Position = position;
@@ -53,5 +60,6 @@ public static class DemoScene
         var renderer = shape.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = new Material(name, ShaderKind.Lit, color);
+        return renderer;
     }
 }

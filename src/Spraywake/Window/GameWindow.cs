@@ -1,0 +1,36 @@
+using Raylib_cs;
+using Spraywake.Engine.Application;
+
+namespace Spraywake.Window;
+
+/// <summary>Opens and closes the native window with the settings the game always uses.</summary>
+internal static class GameWindow
+{
+    public const string Title = "Spraywake";
+    public const int FramesPerSecond = 60;
+
+    public static void Open(int width, int height, bool fullscreen, Log log, FullscreenToggle toggle)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, Title);
+        Raylib.SetWindowMinSize(320, 180);
+        // Esc belongs to the game (pause, back), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(FramesPerSecond);
+
+        // Frame-based game rules want 60 frames a second everywhere. Vsync on a display that is
+        // not a multiple of 60 Hz would fight the frame timer, so there the timer paces alone.
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        if (refresh <= 0)
+            refresh = FramesPerSecond;
+        if (refresh % FramesPerSecond != 0)
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        log.Info($"Window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} at {FramesPerSecond} fps on a {refresh} Hz display.");
+
+        if (fullscreen)
+            toggle.Toggle();
+    }
+
+    public static void Close() => Raylib.CloseWindow();
+}
