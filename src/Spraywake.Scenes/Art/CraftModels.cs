@@ -19,12 +19,10 @@ public static class CraftModels
     public const string SeatAnchor = "Seat";
 
     /// <summary>Where the right grip is from the seat anchor; the left grip mirrors it in X.</summary>
-    public static readonly Vector3 GripOffset = new(0.3f, 0.36f, 0.6f);
+    public static readonly Vector3 GripOffset = new(0.3f, 0.36f, 0.655f);
 
-    private const float Keel = -0.22f;
+    private const float Keel = HullShape.Keel;
     private const float SeatHeight = 0.2f;
-    private const int Sides = 11;
-    private static readonly float[] Stations = [0f, 0.08f, 0.25f, 0.45f, 0.62f, 0.76f, 0.87f, 0.95f, 1f];
 
     /// <summary>One of the player's four craft, 0 to 3 (the vehicle number less one).</summary>
     public static GameObject Build(ArtCache art, Transform? parent, int index) => Build(art, parent, CraftStyle.Player[index]);
@@ -46,15 +44,13 @@ public static class CraftModels
     private static ShapeBuilder Hull(ShapeBuilder b, CraftStyle s, Layout l)
     {
         var bottom = s.Body * 0.62f;
-        var sections = Stations.Select(t => Section(s, t)).ToList();
-        int accentEnd = Stations.Length - 3;
-        b.Loft(sections, (gap, side) => side switch
-        {
-            0 or 1 or 9 or 10 => bottom,
-            3 or 7 when gap < accentEnd => s.Accent,
-            5 => s.Deck,
-            _ => s.Body,
-        }, s.Trim, s.Body);
+        var hull = l.Hull;
+        int accentEnd = hull.StationList.Count - 3;
+        b.Loft(hull.Sections(), (gap, side) =>
+            HullShape.IsBottom(side) ? bottom
+            : HullShape.IsUpperBand(side) && gap < accentEnd ? s.Accent
+            : HullShape.IsDeck(side) ? s.Deck
+            : s.Body, bottom, s.Body);
 
         // Seat: a padded bench with a darker base.
         float seatZ = l.Seat.Z;
@@ -66,7 +62,7 @@ public static class CraftModels
         float hoodBack = seatZ + s.SeatLength * 0.5f;
         float hoodFront = s.Length * 0.3f;
         float hoodTop = l.Bars.Y - (s.Extras.HasFlag(CraftExtras.Hump) ? 0.1f : 0.2f);
-        float frontDeck = DeckAt(s, 0.5f + hoodFront / s.Length);
+        float frontDeck = hull.DeckAtZ(hoodFront);
         float backHalf = s.Width * 0.3f, frontHalf = s.Width * 0.17f;
         b.Block(
         [
@@ -82,7 +78,7 @@ public static class CraftModels
             new(backHalf * 0.7f, hoodTop - 0.1f, hoodBack + 0.3f), new(-backHalf * 0.7f, hoodTop - 0.1f, hoodBack + 0.3f),
             new(-backHalf * 0.6f, hoodTop + 0.1f, hoodBack + 0.06f), new(backHalf * 0.6f, hoodTop + 0.1f, hoodBack + 0.06f),
             new(backHalf * 0.6f, hoodTop + 0.02f, hoodBack + 0.1f), new(-backHalf * 0.6f, hoodTop + 0.02f, hoodBack + 0.1f),
-        ], Color.FromHex("#3A5A78"));
+        ], ArtColors.Glass);
         // Steering column up to the bars.
         b.Beam(new Vector3(0, hoodTop - 0.05f, hoodBack + 0.02f), l.Bars - new Vector3(0, 0.02f, 0.02f), 0.1f, 0.1f, s.Trim);
         // Foot mats either side of the seat and the jet nozzle under the stern.
@@ -95,11 +91,11 @@ public static class CraftModels
         b.Beam(new Vector3(-0.16f, l.DeckY, handleZ), new Vector3(-0.14f, l.DeckY + 0.14f, handleZ - 0.04f), 0.05f, 0.05f, s.Trim);
         b.Beam(new Vector3(0.16f, l.DeckY, handleZ), new Vector3(0.14f, l.DeckY + 0.14f, handleZ - 0.04f), 0.05f, 0.05f, s.Trim);
         b.Beam(new Vector3(-0.16f, l.DeckY + 0.14f, handleZ - 0.04f), new Vector3(0.16f, l.DeckY + 0.14f, handleZ - 0.04f), 0.05f, 0.05f, s.Trim);
-        Extras(b, s, l, hoodBack, hoodFront, hoodTop, frontDeck);
+        Extras(b, s, l, hull, hoodBack, hoodFront, hoodTop, frontDeck);
         return b;
     }
 
-    private static void Extras(ShapeBuilder b, CraftStyle s, Layout l, float hoodBack, float hoodFront, float hoodTop, float frontDeck)
+    private static void Extras(ShapeBuilder b, CraftStyle s, Layout l, HullShape hull, float hoodBack, float hoodFront, float hoodTop, float frontDeck)
     {
         float stern = -s.Length * 0.5f;
         if (s.Extras.HasFlag(CraftExtras.Spoiler))
@@ -144,8 +140,8 @@ public static class CraftModels
         {
             for (int k = 0; k < 5; k++)
             {
-                var start = Section(s, Stations[k])[3];
-                var end = Section(s, Stations[k + 1])[3];
+                var start = hull.Section(hull.StationList[k])[3];
+                var end = hull.Section(hull.StationList[k + 1])[3];
                 foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
                     b.Beam(start with { X = x * (start.X + 0.03f) }, end with { X = x * (end.X + 0.03f) }, 0.09f, 0.09f, s.Trim);
             }
@@ -153,7 +149,7 @@ public static class CraftModels
         if (s.Extras.HasFlag(CraftExtras.Headlamps))
         {
             float z = s.Length * 0.36f;
-            float y = DeckAt(s, 0.5f + z / s.Length);
+            float y = hull.DeckAtZ(z);
             foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
                 using (b.Place(new Vector3(x * s.Width * 0.14f, y - 0.02f, z), new Vector3(70, 0, 0)))
                     b.Cylinder(Vector3.Zero, 0.08f, 0.07f, 0.08f, 6, s.Trim, Color.FromHex("#FFF6C8"));
@@ -163,57 +159,23 @@ public static class CraftModels
     private static ShapeBuilder Handlebars(ShapeBuilder b, CraftStyle s)
     {
         var spread = GripOffset.X;
-        b.Beam(new Vector3(-spread + 0.06f, 0.02f, -0.04f), new Vector3(spread - 0.06f, 0.02f, -0.04f), 0.05f, 0.05f, s.Trim);
-        b.TaperedBox(new Vector3(0, 0.04f, 0.02f), new Vector3(0.22f, 0.1f, 0.14f), new Vector2(0.18f, 0.1f), s.Body, s.Accent);
+        b.Beam(new Vector3(-spread + 0.06f, 0, 0), new Vector3(spread - 0.06f, 0, 0), 0.05f, 0.05f, s.Trim);
+        b.TaperedBox(new Vector3(0, 0.02f, 0.06f), new Vector3(0.22f, 0.1f, 0.14f), new Vector2(0.18f, 0.1f), s.Body, s.Accent);
         foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            using (b.Place(new Vector3(x * spread, 0.02f, -0.04f), new Vector3(0, 0, 90)))
+            using (b.Place(new Vector3(x * spread, 0, 0), new Vector3(0, 0, 90)))
                 b.Cylinder(new Vector3(0, -0.07f, 0), 0.035f, 0.035f, 0.14f, 6, s.Seat);
             // Mirrors on short stalks.
-            b.Beam(new Vector3(x * (spread - 0.1f), 0.04f, 0), new Vector3(x * (spread - 0.04f), 0.16f, 0.04f), 0.03f, 0.03f, s.Trim);
-            b.Box(new Vector3(x * (spread - 0.02f), 0.2f, 0.05f), new Vector3(0.12f, 0.07f, 0.03f), s.Body);
+            b.Beam(new Vector3(x * (spread - 0.1f), 0.02f, 0.04f), new Vector3(x * (spread - 0.02f), 0.08f, 0.08f), 0.025f, 0.025f, s.Trim);
+            b.Box(new Vector3(x * spread, 0.1f, 0.09f), new Vector3(0.1f, 0.055f, 0.025f), s.Body);
         }
         return b;
     }
 
-    /// <summary>The hull's cross-section at <paramref name="t"/> along its length (0 stern, 1 bow), eleven corners round from the keel.</summary>
-    private static Vector3[] Section(CraftStyle s, float t)
-    {
-        float z = (t - 0.5f) * s.Length;
-        float half = s.Width * 0.5f * WidthAt(s, t);
-        float keel = Keel + s.NoseRise * MathF.Pow(MathF.Max(0, (t - 0.45f) / 0.55f), 2);
-        float h = DeckAt(s, t) - keel;
-        ReadOnlySpan<Vector2> right = [new(0, 0), new(0.5f, 0.07f), new(0.88f, 0.28f), new(1f, 0.52f), new(0.96f, 0.8f), new(0.8f, 1f)];
-        var ring = new Vector3[Sides];
-        for (int i = 0; i < right.Length; i++)
-            ring[i] = new Vector3(right[i].X * half, keel + right[i].Y * h, z);
-        for (int i = 1; i < right.Length; i++)
-            ring[Sides - i] = ring[i] with { X = -ring[i].X };
-        return ring;
-    }
-
-    private static float WidthAt(CraftStyle s, float t)
-    {
-        if (t < 0.4f)
-            return 0.88f + 0.12f * t / 0.4f;
-        float u = (t - 0.4f) / 0.6f;
-        float tip = 0.06f + 0.3f * (1 - s.NoseSharpness);
-        float power = 1.3f + 2.5f * (1 - s.NoseSharpness);
-        return tip + (1 - tip) * MathF.Sqrt(MathF.Max(0, 1 - MathF.Pow(u, power)));
-    }
-
-    private static float DeckAt(CraftStyle s, float t)
-    {
-        float deck = Keel + s.Height;
-        if (t <= 0.7f)
-            return deck;
-        float noseKeel = Keel + s.NoseRise;
-        float noseTop = noseKeel + 0.3f * s.Height;
-        return deck - (deck - noseTop) * MathF.Pow((t - 0.7f) / 0.3f, 1.5f);
-    }
-
     private readonly struct Layout(CraftStyle s)
     {
+        public HullShape Hull { get; } = new(s.Length, s.Width, s.Height, s.NoseSharpness, s.NoseRise);
+
         public float DeckY { get; } = Keel + s.Height;
 
         public Vector3 Seat { get; } = new(0, Keel + s.Height + SeatHeight, -0.1f * s.Length);

@@ -21,27 +21,25 @@ public sealed record CraftStyle(
     Color Seat,
     Color Trim)
 {
-    private static readonly Color Charcoal = Color.FromHex("#2B2F3A");
-    private static readonly Color Snow = Color.FromHex("#F4F6F8");
 
     /// <summary>The four craft the player can ride, in selection order.</summary>
     public static IReadOnlyList<CraftStyle> Player { get; } =
     [
         new("Reef Runner", 3.2f, 1.15f, 0.72f, 0.45f, 0.35f, 0.95f, CraftExtras.Headlamps,
-            Color.FromHex("#FF4F5E"), Snow, Color.FromHex("#FFE3E0"), Color.FromHex("#1FB7C9"), Charcoal),
+            Color.FromHex("#FF4F5E"), ArtColors.Snow, Color.FromHex("#FFE3E0"), Color.FromHex("#1FB7C9"), ArtColors.Charcoal),
         new("Sun Dart", 3.5f, 0.98f, 0.62f, 0.95f, 0.3f, 0.85f, CraftExtras.Spoiler | CraftExtras.Fin,
-            Color.FromHex("#FFD21F"), Charcoal, Color.FromHex("#FFF4C2"), Color.FromHex("#FF7A1A"), Charcoal),
+            Color.FromHex("#FFD21F"), Color.FromHex("#FF7A1A"), Color.FromHex("#FFF4C2"), ArtColors.Charcoal, ArtColors.Charcoal),
         new("Lagoon Bull", 3.0f, 1.35f, 0.82f, 0.05f, 0.4f, 1.05f, CraftExtras.Sponsons | CraftExtras.Bumper,
-            Color.FromHex("#47D65A"), Color.FromHex("#8A3FFC"), Color.FromHex("#E2FBD9"), Color.FromHex("#8A3FFC"), Charcoal),
+            Color.FromHex("#47D65A"), Color.FromHex("#8A3FFC"), Color.FromHex("#E2FBD9"), Color.FromHex("#8A3FFC"), ArtColors.Charcoal),
         new("Tide Hawk", 3.35f, 1.1f, 0.7f, 0.7f, 0.5f, 0.9f, CraftExtras.Hump | CraftExtras.Fin | CraftExtras.Headlamps,
-            Color.FromHex("#2F6BFF"), Color.FromHex("#FF9F1C"), Color.FromHex("#DDE8FF"), Snow, Charcoal),
+            Color.FromHex("#2F6BFF"), ArtColors.Snow, Color.FromHex("#DDE8FF"), Color.FromHex("#FF9F1C"), ArtColors.Charcoal),
     ];
 
     /// <summary>The rivals' craft: the player's shapes in the rivals' own paint.</summary>
     public static IReadOnlyList<CraftStyle> Rivals { get; } =
     [
-        Player[0] with { Name = "Rival Ember", Body = Charcoal, Accent = Color.FromHex("#FF5A1F"), Deck = Color.FromHex("#50545E"), Seat = Color.FromHex("#FF5A1F") },
-        Player[1] with { Name = "Rival Orchid", Body = Color.FromHex("#E040FB"), Accent = Snow, Deck = Color.FromHex("#F6D4FF"), Seat = Charcoal },
-        Player[3] with { Name = "Rival Frost", Body = Snow, Accent = Color.FromHex("#00C2D1"), Deck = Color.FromHex("#CFEFF2"), Seat = Color.FromHex("#00C2D1") },
+        Player[0] with { Name = "Rival Ember", Body = ArtColors.Charcoal, Accent = Color.FromHex("#FF5A1F"), Deck = Color.FromHex("#50545E"), Seat = Color.FromHex("#FF5A1F") },
+        Player[1] with { Name = "Rival Orchid", Body = Color.FromHex("#E040FB"), Accent = ArtColors.Snow, Deck = Color.FromHex("#F6D4FF"), Seat = ArtColors.Charcoal },
+        Player[3] with { Name = "Rival Frost", Body = ArtColors.Snow, Accent = Color.FromHex("#00C2D1"), Deck = Color.FromHex("#CFEFF2"), Seat = Color.FromHex("#00C2D1") },
     ];
 }

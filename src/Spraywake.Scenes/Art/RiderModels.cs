@@ -10,8 +10,6 @@ namespace Spraywake.Scenes.Art;
 /// </summary>
 public static class RiderModels
 {
-    private static readonly Color Charcoal = Color.FromHex("#2B2F3A");
-    private static readonly Color Visor = Color.FromHex("#27384D");
 
     /// <summary>One of the player's four riders, 0 to 3 (the rider number less one).</summary>
     public static GameObject Build(ArtCache art, Transform? parent, int index) => Build(art, parent, RiderStyle.Player[index]);
@@ -61,7 +59,7 @@ public static class RiderModels
                 break;
             case "Shin":
                 b.Cylinder(new Vector3(0, -RiderJoints.ShinLength, 0), 0.05f, 0.062f, RiderJoints.ShinLength, 6, s.Suit);
-                b.TaperedBox(new Vector3(0, -RiderJoints.ShinLength - 0.03f, 0.05f), new Vector3(0.11f, 0.1f, 0.24f), new Vector2(0.1f, 0.16f), Charcoal, s.SuitAccent);
+                b.TaperedBox(new Vector3(0, -RiderJoints.ShinLength - 0.03f, 0.05f), new Vector3(0.11f, 0.1f, 0.24f), new Vector2(0.1f, 0.16f), ArtColors.Charcoal, s.SuitAccent);
                 break;
             default:
                 throw new ArgumentException($"No body part '{part}'.", nameof(part));
@@ -93,13 +91,13 @@ public static class RiderModels
             [
                 new(-0.1f, 0.1f, 0.1f), new(0.1f, 0.1f, 0.1f), new(0.09f, 0.1f, 0.158f), new(-0.09f, 0.1f, 0.158f),
                 new(-0.1f, 0.19f, 0.11f), new(0.1f, 0.19f, 0.11f), new(0.09f, 0.18f, 0.15f), new(-0.09f, 0.18f, 0.15f),
-            ], Visor);
+            ], ArtColors.Glass);
         }
         else
         {
             b.Sphere(new Vector3(0, 0.13f, 0.01f), 0.115f, 8, 5, s.Skin);
             foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
-                b.Box(new Vector3(x * 0.042f, 0.15f, 0.115f), new Vector3(0.028f, 0.04f, 0.02f), Charcoal);
+                b.Box(new Vector3(x * 0.042f, 0.15f, 0.115f), new Vector3(0.028f, 0.04f, 0.02f), ArtColors.Charcoal);
             using (b.Place(new Vector3(0, 0, -0.01f)))
                 b.Lathe([new(0, 0.1f), new(0.132f, 0.1f), new(0.128f, 0.19f), new(0.08f, 0.26f), new(0, 0.275f)], 8, Shell, phaseDegrees: -22.5f);
             if (s.Peak)
