@@ -11,7 +11,7 @@ namespace Spraywake.Scenes.Art;
 public sealed class ArtCache(Scene scene)
 {
     private readonly Dictionary<string, Mesh> _meshes = new(StringComparer.Ordinal);
-    private readonly Dictionary<(ShaderKind, Color), Material> _materials = [];
+    private readonly Dictionary<(ShaderKind, Color, Color), Material> _materials = [];
 
     public Scene Scene { get; } = scene;
 
@@ -30,22 +30,23 @@ public sealed class ArtCache(Scene scene)
     }
 
     /// <summary>The plain lit material: the colours come from the mesh's vertices.</summary>
-    public Material Lit => Material(ShaderKind.Lit, Color.White);
+    public Material Lit => Material(ShaderKind.Lit, Color.White, Color.Black);
+
+    /// <summary>Lit with the vertex colours and giving off a little light of its own, so a part stays bright at night.</summary>
+    public Material Brightened(Color emission) => Material(ShaderKind.Lit, Color.White, emission);
 
     /// <summary>A lit material in one colour, for parts whose vertices are white.</summary>
-    public Material Tinted(Color color) => Material(ShaderKind.Lit, color);
+    public Material Tinted(Color color) => Material(ShaderKind.Lit, color, Color.Black);
 
     /// <summary>A material that shines in its own colour, day or night, for parts whose vertices are white.</summary>
-    public Material Glow(Color color) => Material(ShaderKind.Emissive, color);
+    public Material Glow(Color color) => Material(ShaderKind.Emissive, color, color);
 
-    private Material Material(ShaderKind shader, Color color)
+    private Material Material(ShaderKind shader, Color color, Color emission)
     {
-        if (!_materials.TryGetValue((shader, color), out var material))
+        if (!_materials.TryGetValue((shader, color, emission), out var material))
         {
-            material = new Material($"{shader} {color}", shader, color);
-            if (shader == ShaderKind.Emissive)
-                material.Emission = color;
-            _materials[(shader, color)] = material;
+            material = new Material($"{shader} {color}", shader, color) { Emission = emission };
+            _materials[(shader, color, emission)] = material;
         }
         return material;
     }

@@ -18,8 +18,10 @@ public static class ArtCatalog
         .. Enumerable.Range(0, RiderStyle.Rivals.Count).Select(i =>
             new ArtPiece($"Rival rider {i + 1}", (art, parent) => RiderModels.BuildRival(art, parent, i))),
         new("Pace boat", PaceBoatModel.Build),
-        new("Checkpoint", CheckpointModels.Build),
-        new("Coin", CoinModels.Coin),
+        new("Checkpoint", (art, parent) => CheckpointModels.Build(art, parent, night: false)),
+        new("Night checkpoint", (art, parent) => CheckpointModels.Build(art, parent, night: true)),
+        new("Coin", (art, parent) => CoinModels.Coin(art, parent, night: false)),
+        new("Night coin", (art, parent) => CoinModels.Coin(art, parent, night: true)),
         new("Sparkle", CoinModels.Sparkle),
         new("Ramp", RampModel.Build),
         new("Speed up", PickupModels.SpeedUp),

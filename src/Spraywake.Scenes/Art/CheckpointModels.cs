@@ -7,7 +7,8 @@ namespace Spraywake.Scenes.Art;
 /// <summary>
 /// A checkpoint ring standing on two floats across the course, facing ±Z, with two looks to
 /// switch between (bright before it is passed, dim green after) and a glowing burst ring for the
-/// moment of passing, hidden until shown. The root sits at the waterline under the ring's middle.
+/// moment of passing, hidden until shown. Built for the night, the bright look gives off light
+/// of its own. The root sits at the waterline under the ring's middle.
 /// </summary>
 public static class CheckpointModels
 {
@@ -26,12 +27,14 @@ public static class CheckpointModels
     private static readonly Color PassedA = Color.FromHex("#3FAE5A");
     private static readonly Color PassedB = Color.FromHex("#2A7D42");
     private static readonly Color BurstColor = Color.FromHex("#FFF3A0");
+    private static readonly Color NightGlow = new(0.45f, 0.3f, 0.05f);
 
-    public static GameObject Build(ArtCache art, Transform? parent)
+    public static GameObject Build(ArtCache art, Transform? parent, bool night)
     {
         var root = Parts.Node(art, "Checkpoint", parent);
         Parts.Mesh(art, "Floats", root.Transform, art.Mesh("checkpoint/floats", Floats));
-        Parts.Mesh(art, ReadyLook, root.Transform, art.Mesh("checkpoint/ready", b => Ring(b, ReadyA, ReadyB)), position: Centre);
+        Parts.Mesh(art, ReadyLook, root.Transform, art.Mesh("checkpoint/ready", b => Ring(b, ReadyA, ReadyB)),
+            night ? art.Brightened(NightGlow) : null, Centre);
         Parts.Mesh(art, PassedLook, root.Transform, art.Mesh("checkpoint/passed", b => Ring(b, PassedA, PassedB)), position: Centre)
             .SetActive(false);
         Parts.Mesh(art, BurstEffect, root.Transform, art.Mesh("checkpoint/burst", Burst), art.Glow(BurstColor), position: Centre)

@@ -4,13 +4,16 @@ using Spraywake.Engine.SceneGraph;
 
 namespace Spraywake.Scenes.Art;
 
-/// <summary>The gold coin with a star on both faces, standing up to spin about Y, and the sparkle that glints on it.</summary>
+/// <summary>
+/// The gold coin with a star on both faces, standing up to spin about Y (built for the night it
+/// gives off a warm light of its own), and the sparkle that glints on it.
+/// </summary>
 public static class CoinModels
 {
     public const float Radius = 0.45f;
 
     /// <summary>A coin centred on its root, faces toward ±Z.</summary>
-    public static GameObject Coin(ArtCache art, Transform? parent)
+    public static GameObject Coin(ArtCache art, Transform? parent, bool night)
     {
         var root = Parts.Node(art, "Coin", parent);
         Parts.Mesh(art, "Disc", root.Transform, art.Mesh("coin", b =>
@@ -22,7 +25,7 @@ public static class CoinModels
             b.Prism(star, 0.03f, 0.07f, ArtColors.DeepGold, ArtColors.PaleGold);
             b.Prism(star, -0.07f, -0.03f, ArtColors.DeepGold, ArtColors.PaleGold);
             return b;
-        }));
+        }), night ? art.Brightened(new Color(0.4f, 0.28f, 0.04f)) : null);
         return root;
     }
 

@@ -18,7 +18,9 @@ public class ModelTests
         ("Rival rider", 600, 1.1f, 1.7f),
         ("Pace boat", 900, 4.5f, 7f),
         ("Checkpoint", 400, 6f, 9f),
+        ("Night checkpoint", 400, 6f, 9f),
         ("Coin", 120, 0.6f, 1.2f),
+        ("Night coin", 120, 0.6f, 1.2f),
         ("Sparkle", 60, 0.3f, 1f),
         ("Ramp", 200, 7.5f, 9f),
         ("Speed up", 200, 2f, 4f),
@@ -104,7 +106,7 @@ public class ModelTests
     public void The_outward_checks_catch_a_mesh_turned_inside_out()
     {
         using var stage = new ArtStage();
-        var mesh = MeshFacts.Meshes(CoinModels.Coin(stage.Art, null)).Single();
+        var mesh = MeshFacts.Meshes(CoinModels.Coin(stage.Art, null, night: false)).Single();
         var flipped = new Mesh("flipped") { Triangles = [.. mesh.Triangles] };
         flipped.Vertices = mesh.Vertices;
         for (int i = 0; i < flipped.Triangles.Length; i += 3)
@@ -181,7 +183,7 @@ public class ModelTests
     public void A_checkpoint_shows_one_look_at_a_time_and_hides_its_burst()
     {
         using var stage = new ArtStage();
-        var ring = CheckpointModels.Build(stage.Art, null);
+        var ring = CheckpointModels.Build(stage.Art, null, night: false);
         bool Shown(string part) => ring.Transform.Find(part)!.gameObject.ActiveInHierarchy;
 
         Assert.Equal((true, false, false), (Shown(CheckpointModels.ReadyLook), Shown(CheckpointModels.PassedLook), Shown(CheckpointModels.BurstEffect)));
@@ -191,16 +193,29 @@ public class ModelTests
         Assert.Equal((true, false), (Shown(CheckpointModels.ReadyLook), Shown(CheckpointModels.PassedLook)));
     }
 
-    [Fact]
-    public void Lamps_glow_only_when_built_for_the_night()
+    [Theory]
+    [InlineData("Buoy", "Lamp")]
+    [InlineData("Lighthouse", "Lamp")]
+    [InlineData("Checkpoint", "Ready")]
+    [InlineData("Coin", "Disc")]
+    public void Night_parts_give_off_light_and_day_parts_do_not(string name, string part)
     {
         using var stage = new ArtStage();
-        ShaderKind Lamp(GameObject model) => model.Transform.Find(HazardModels.LampPart)!.gameObject.GetComponent<MeshRenderer>()!.Material!.Shader;
+        Material Look(bool night)
+        {
+            var model = name switch
+            {
+                "Buoy" => HazardModels.Buoy(stage.Art, null, night),
+                "Lighthouse" => HarbourModels.Lighthouse(stage.Art, null, night),
+                "Checkpoint" => CheckpointModels.Build(stage.Art, null, night),
+                _ => CoinModels.Coin(stage.Art, null, night),
+            };
+            return model.Transform.Find(part)!.gameObject.GetComponent<MeshRenderer>()!.Material!;
+        }
 
-        Assert.Equal(ShaderKind.Emissive, Lamp(HazardModels.Buoy(stage.Art, null, night: true)));
-        Assert.Equal(ShaderKind.Lit, Lamp(HazardModels.Buoy(stage.Art, null, night: false)));
-        Assert.Equal(ShaderKind.Emissive, Lamp(HarbourModels.Lighthouse(stage.Art, null, night: true)));
-        Assert.Equal(ShaderKind.Lit, Lamp(HarbourModels.Lighthouse(stage.Art, null, night: false)));
+        Assert.NotEqual(Color.Black, Look(night: true).Emission);
+        Assert.Equal(Color.Black, Look(night: false).Emission);
+        Assert.NotEqual(ShaderKind.Emissive, Look(night: false).Shader);
     }
 
     [Fact]
@@ -226,7 +241,7 @@ public class ModelTests
         (string Name, int Count)[] course =
         [
             ("Ridden craft 1", 1), ("Ridden rival 1", 1), ("Ridden rival 2", 1), ("Ridden rival 3", 1), ("Pace boat", 1),
-            ("Checkpoint", 12), ("Coin", 80), ("Ramp", 4), ("Speed up", 4), ("Reverse control", 4),
+            ("Night checkpoint", 12), ("Night coin", 80), ("Ramp", 4), ("Speed up", 4), ("Reverse control", 4),
             ("Night buoy", 10), ("Barrel", 10), ("Rocks 1", 10), ("Finish gate", 1), ("Crowd stand", 1),
             ("Island 1", 6), ("Palm tree", 12), ("Hill 1", 4), ("Beach rocks", 8), ("Hut", 3),
         ];
