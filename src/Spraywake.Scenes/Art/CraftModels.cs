@@ -152,7 +152,7 @@ public static class CraftModels
             float y = hull.DeckAtZ(z);
             foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
                 using (b.Place(new Vector3(x * s.Width * 0.14f, y - 0.02f, z), new Vector3(70, 0, 0)))
-                    b.Cylinder(Vector3.Zero, 0.08f, 0.07f, 0.08f, 6, s.Trim, Color.FromHex("#FFF6C8"));
+                    b.Cylinder(Vector3.Zero, 0.08f, 0.07f, 0.08f, 6, s.Body, Color.FromHex("#FFF6C8"));
         }
     }
 

@@ -26,13 +26,13 @@ public sealed record CraftStyle(
     public static IReadOnlyList<CraftStyle> Player { get; } =
     [
         new("Reef Runner", 3.2f, 1.15f, 0.72f, 0.45f, 0.35f, 0.95f, CraftExtras.Headlamps,
-            Color.FromHex("#FF4F5E"), ArtColors.Snow, Color.FromHex("#FFE3E0"), Color.FromHex("#1FB7C9"), ArtColors.Charcoal),
+            Color.FromHex("#FF4F5E"), ArtColors.Snow, Color.FromHex("#FFB3B8"), Color.FromHex("#1FB7C9"), ArtColors.Charcoal),
         new("Sun Dart", 3.5f, 0.98f, 0.62f, 0.95f, 0.3f, 0.85f, CraftExtras.Spoiler | CraftExtras.Fin,
-            Color.FromHex("#FFD21F"), Color.FromHex("#FF7A1A"), Color.FromHex("#FFF4C2"), ArtColors.Charcoal, ArtColors.Charcoal),
+            Color.FromHex("#FFD21F"), Color.FromHex("#FF7A1A"), Color.FromHex("#FFE680"), ArtColors.Charcoal, ArtColors.Charcoal),
         new("Lagoon Bull", 3.0f, 1.35f, 0.82f, 0.05f, 0.4f, 1.05f, CraftExtras.Sponsons | CraftExtras.Bumper,
-            Color.FromHex("#47D65A"), Color.FromHex("#8A3FFC"), Color.FromHex("#E2FBD9"), Color.FromHex("#8A3FFC"), ArtColors.Charcoal),
+            Color.FromHex("#47D65A"), Color.FromHex("#8A3FFC"), Color.FromHex("#B9F5B0"), Color.FromHex("#8A3FFC"), ArtColors.Charcoal),
         new("Tide Hawk", 3.35f, 1.1f, 0.7f, 0.7f, 0.5f, 0.9f, CraftExtras.Hump | CraftExtras.Fin | CraftExtras.Headlamps,
-            Color.FromHex("#2F6BFF"), ArtColors.Snow, Color.FromHex("#DDE8FF"), Color.FromHex("#FF9F1C"), ArtColors.Charcoal),
+            Color.FromHex("#2F6BFF"), ArtColors.Snow, Color.FromHex("#A9C4FF"), Color.FromHex("#FF9F1C"), ArtColors.Charcoal),
     ];
 
     /// <summary>The rivals' craft: the player's shapes in the rivals' own paint.</summary>
