@@ -11,8 +11,11 @@ public static class GalleryScene
 {
     public const string Name = "Gallery";
 
-    // Rows by the width of the piece: the row's line along Z and the gap between pieces.
-    private static readonly (float MaxWidth, float Z, float Gap)[] Rows = [(2.5f, 0, 0.5f), (5f, -7, 1.5f), (12f, -18, 2.5f), (float.MaxValue, -50, 6f)];
+    // Rows by the larger side of a piece's footprint, each with the gap left round its pieces.
+    private static readonly (float MaxSize, float Gap)[] Rows = [(4f, 0.6f), (9f, 2f), (14f, 3f), (float.MaxValue, 6f)];
+
+    // A longer row wraps onto a new one behind it, so the camera takes in every row's width.
+    private const float MaxRowLength = 34f;
 
     public static void Build(Scene scene)
     {
@@ -35,27 +38,33 @@ public static class GalleryScene
         foreach (var piece in ArtCatalog.All)
         {
             var model = piece.Build(art, null);
-            float width = Width(model);
-            rows[Array.FindIndex(Rows, r => width <= r.MaxWidth)].Add(model);
+            model.Name = piece.Name;
+            var (min, max) = ModelBounds.Of(model);
+            float size = MathF.Max(max.X - min.X, max.Z - min.Z);
+            rows[Array.FindIndex(Rows, r => size <= r.MaxSize)].Add(model);
         }
+        float front = 0;
         for (int i = 0; i < Rows.Length; i++)
-            LayRow(rows[i], Rows[i].Z, Rows[i].Gap);
+            foreach (var line in Wrap(rows[i], Rows[i].Gap))
+                front = LayRow(line, front, Rows[i].Gap) - Rows[i].Gap;
 
         var camera = scene.CreateGameObject("Main Camera");
         camera.Tag = "MainCamera";
-        camera.Transform.Position = new Vector3(0, 10, 25);
-        camera.Transform.LookAt(new Vector3(0, 1.5f, -14));
+        camera.Transform.Position = new Vector3(0, 26, 24);
+        camera.Transform.LookAt(new Vector3(0, 0, -26));
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = 50;
         lens.FarClip = 2000;
     }
 
     /// <summary>
-    /// Sets the models out along X, centred, with their fronts (+Z) on the line z = <paramref name="z"/>.
-    /// The camera looks toward -Z, where -X is on the right, so the row starts at +X to read left to right.
+    /// Sets the models out along X, centred, with their fronts (+Z) on the line z = <paramref name="z"/>,
+    /// and returns where the deepest one ends. The camera looks toward -Z, where -X is on the right,
+    /// so the row starts at +X to read left to right.
     /// </summary>
-    private static void LayRow(List<GameObject> models, float z, float gap)
+    private static float LayRow(List<GameObject> models, float z, float gap)
     {
+        float back = z;
         float total = models.Sum(m => Width(m) + gap) - gap;
         float x = total / 2;
         foreach (var model in models)
@@ -65,7 +74,29 @@ public static class GalleryScene
             float lift = MathF.Abs(min.Y + max.Y) < 0.1f * (max.Y - min.Y) ? 0.3f - min.Y : 0;
             model.Transform.Position = new Vector3(x - max.X, lift, z - max.Z);
             x -= max.X - min.X + gap;
+            back = MathF.Min(back, z - (max.Z - min.Z));
         }
+        return back;
+    }
+
+    private static IEnumerable<List<GameObject>> Wrap(List<GameObject> models, float gap)
+    {
+        var line = new List<GameObject>();
+        float length = 0;
+        foreach (var model in models)
+        {
+            float width = Width(model);
+            if (line.Count > 0 && length + gap + width > MaxRowLength)
+            {
+                yield return line;
+                line = [];
+                length = 0;
+            }
+            length += (line.Count > 0 ? gap : 0) + width;
+            line.Add(model);
+        }
+        if (line.Count > 0)
+            yield return line;
     }
 
     private static float Width(GameObject model)
