@@ -19,8 +19,6 @@ public sealed partial class ShapeBuilder
     private Matrix4x4 _frame = Matrix4x4.Identity;
     private Matrix4x4 _normalFrame = Matrix4x4.Identity;
 
-    public int TriangleCount { get; private set; }
-
     /// <summary>Shapes added until the scope ends are moved, turned (Euler degrees) and scaled within the current frame.</summary>
     public FrameScope Place(Vector3 position, Vector3 eulerDegrees = default, Vector3? scale = null)
     {
@@ -49,7 +47,6 @@ public sealed partial class ShapeBuilder
         int ib = _mesh.AddVertex(b, normal, color);
         int ic = _mesh.AddVertex(c, normal, color);
         _mesh.AddTriangle(ia, ib, ic, normal);
-        TriangleCount++;
     }
 
     /// <summary>A flat convex polygon, corners in order round its edge.</summary>

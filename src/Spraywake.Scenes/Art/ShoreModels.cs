@@ -7,7 +7,6 @@ namespace Spraywake.Scenes.Art;
 /// <summary>Scenery along the course: a sandy island, a palm, beach rocks, a grassy cliff and a hut on stilts. Roots sit at the waterline.</summary>
 public static class ShoreModels
 {
-    private static readonly Color Leaf = Color.FromHex("#3DBE6C");
     private static readonly Color DarkLeaf = Color.FromHex("#249A52");
     private static readonly Color Trunk = Color.FromHex("#A8743F");
     private static readonly Color TrunkRing = Color.FromHex("#8A5A2E");
@@ -42,7 +41,7 @@ public static class ShoreModels
             b.Loft(trunk, (gap, _) => gap % 2 == 0 ? Trunk : TrunkRing, Trunk, Trunk);
             var crown = new Vector3(1.4f, 6.7f, 0);
             for (int i = 0; i < 6; i++)
-                Frond(b, crown, i * 60 + 15, i % 2 == 0 ? Leaf : DarkLeaf);
+                Frond(b, crown, i * 60 + 15, i % 2 == 0 ? Palette.Leaf : DarkLeaf);
             for (int i = 0; i < 2; i++)
             {
                 float a = i * 2.6f;
