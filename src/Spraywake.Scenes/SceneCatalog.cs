@@ -1,5 +1,6 @@
 using Spraywake.Engine.Scenes;
 using Spraywake.Scenes.Demo;
+using Spraywake.Scenes.Gallery;
 
 namespace Spraywake.Scenes;
 
@@ -12,5 +13,6 @@ public static class SceneCatalog
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(DemoScene.Name, DemoScene.Build);
+        scenes.Register(GalleryScene.Name, GalleryScene.Build);
     }
 }
