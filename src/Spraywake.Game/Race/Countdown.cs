@@ -117,11 +117,11 @@ public class Countdown : Component
     /// <summary>"m:ss" with whole minutes and the seconds rounded; a new string only when the shown value changes.</summary>
     private string Label()
     {
-        var shown = ((int)minutes, (int)MathF.Round(seconds, MidpointRounding.AwayFromZero));
+        var shown = (Minutes: (int)minutes, Seconds: (int)MathF.Round(seconds, MidpointRounding.AwayFromZero));
         if (shown != _shown)
         {
             _shown = shown;
-            _shownLabel = string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", shown.Item1, shown.Item2);
+            _shownLabel = string.Create(CultureInfo.InvariantCulture, $"{shown.Minutes:0}:{shown.Seconds:00}");
         }
         return _shownLabel;
     }

@@ -67,15 +67,15 @@ public class CountdownTests
     }
 
     [Theory]
-    [InlineData("isGameOver")]
-    [InlineData("isGamePause")]
-    [InlineData("race not started")]
-    [InlineData("before GO")]
-    [InlineData("stop")]
-    public void Each_hold_freezes_the_time_and_the_label(string hold)
+    [InlineData("isGameOver", 1)]
+    [InlineData("isGamePause", 1)]
+    [InlineData("race not started", 3)]
+    [InlineData("before GO", 3)]
+    [InlineData("stop", 3)]
+    public void Each_hold_freezes_the_time_and_the_label_and_the_session_holds_the_beep_too(string hold, int beeps)
     {
         using var clock = new ClockScene();
-        clock.StartAt(90f);
+        clock.StartAt(10.4f);
         switch (hold)
         {
             case "isGameOver": GameConstants.isGameOver = true; break;
@@ -85,9 +85,25 @@ public class CountdownTests
             default: clock.Clock.stop = true; break;
         }
 
-        clock.Host.RunSeconds(2);
+        // The beep that came with the warning still sounds; a held session lets no other follow.
+        Assert.Equal(beeps, clock.Beeps(2.5));
+        Assert.Equal((10.4f, "0:10"), (clock.Clock.timeLeft, clock.Label));
+    }
 
-        Assert.Equal((90f, "1:30"), (clock.Clock.timeLeft, clock.Label));
+    [Theory]
+    [InlineData(11.5f, false)]
+    [InlineData(65f, true)]
+    [InlineData(71.5f, false)]
+    public void Raising_the_time_ends_the_warning_only_past_eleven_seconds_in_the_minute(float raisedTo, bool stillWarning)
+    {
+        using var clock = new ClockScene();
+        clock.StartAt(5f);
+
+        clock.Clock.startTimer(raisedTo);
+
+        Assert.Equal(stillWarning, clock.Clock.timerWarning);
+        Assert.Equal(stillWarning, clock.Sign.Enabled);
+        Assert.Equal(stillWarning ? Orange : White, clock.Clock.text.Color);
     }
 
     [Fact]
