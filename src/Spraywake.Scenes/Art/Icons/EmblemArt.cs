@@ -31,15 +31,15 @@ internal static class EmblemArt
 
     public static void Cash(DrawingCanvas canvas)
     {
-        var note = Shape.Box(new UiRect(16, 33, 96, 62), 10f).Rotate(-8f, Center);
+        const float tilt = -8f;
+        var note = Shape.Box(new UiRect(16, 33, 96, 62), 10f).Rotate(tilt, Center);
         Outlined(canvas, note, Money.Outline);
         canvas.Fill(note, Money.Vertical(Center, 34f));
-        canvas.Fill(Shape.Box(new UiRect(25, 42, 78, 44), 6f).Rotate(-8f, Center).Shell(1.5f), Money.Light);
-        var emblem = Shape.Circle(Center, 17f);
-        canvas.Fill(emblem, Money.Deep);
+        canvas.Fill(Shape.Box(new UiRect(25, 42, 78, 44), 6f).Rotate(tilt, Center).Shell(1.5f), Money.Light);
+        var dots = Shape.Union(Shape.Circle(Center - new Vector2(31, 0), 6f), Shape.Circle(Center + new Vector2(31, 0), 6f));
+        canvas.Fill(dots.Rotate(tilt, Center), Money.Deep);
+        canvas.Fill(Shape.Circle(Center, 17f), Money.Deep);
         canvas.Fill(Dollar(Center), Money.Light);
-        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-            canvas.Fill(Shape.Circle(Center + Vector2.Transform(new Vector2(side * 31f, 0), Matrix3x2.CreateRotation(-8f * MathF.PI / 180f)), 6f), Money.Deep);
     }
 
     public static void Lock(DrawingCanvas canvas)
@@ -49,12 +49,13 @@ internal static class EmblemArt
             Shape.Capsule(new(40, 50), new(40, 66), 8f),
             Shape.Capsule(new(88, 50), new(88, 66), 8f));
         var body = Shape.Box(new UiRect(22, 58, 84, 54), 14f);
-        Outlined(canvas, Shape.Union(shackle, body), Gold.Outline);
+        DropShadow(canvas, Shape.Union(shackle, body).Grow(OutlineWidth));
+        canvas.Fill(shackle.Grow(OutlineWidth), Silver.Outline);
         canvas.Fill(shackle, Silver.Vertical(new(64, 50), 32f));
         canvas.Fill(body.Grow(OutlineWidth), Gold.Outline);
         canvas.Fill(body, Gold.Vertical(new(64, 85), 27f));
         canvas.Fill(Shape.Union(Shape.Circle(new(64, 79), 9f), Shape.Box(new UiRect(59, 80, 10, 18), 4f)), Keyhole);
-        canvas.Fill(Shape.Box(new UiRect(30, 64, 68, 8), 4f), Shine);
+        canvas.Fill(Shape.Box(new UiRect(30, 63, 68, 6), 3f), Shine);
     }
 
     public static void Trophy(DrawingCanvas canvas)

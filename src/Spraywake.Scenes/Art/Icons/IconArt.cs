@@ -18,7 +18,7 @@ internal static class IconArt
         Icon.Circle => Paint(icon, PanelArt.Circle),
         Icon.SpinnerOuter => Paint(icon, PanelArt.SpinnerOuter),
         Icon.SpinnerInner => Paint(icon, PanelArt.SpinnerInner),
-        _ => Paint(icon, canvas => IconStyle.PaintGlyph(canvas, GlyphArt.Shape(icon))),
+        _ => Paint(icon, canvas => IconStyle.PaintGlyph(canvas, GlyphArt.Outline(icon))),
     };
 
     private static Sprite Paint(Icon icon, Action<DrawingCanvas> draw)
