@@ -101,6 +101,12 @@ public sealed partial class AdNetwork
             return;
         _showing = null;
         playback.Overlay.Close();
+        ReportEnd(playback);
+    }
+
+    // Apart from the per-frame check, so its closures are made only when an ad ends.
+    private void ReportEnd(Playback playback)
+    {
         string unit = playback.AdUnitId;
         if (playback.Rewarded)
         {
