@@ -16,8 +16,8 @@ internal sealed class VideoOverlay
 
     private static readonly Vector2 FrameSize = new(960, 540);
     private static readonly Color Night = new(0.01f, 0.01f, 0.02f, 0.97f);
-    private static readonly Color MorningSky = new(0.23f, 0.65f, 0.88f);
-    private static readonly Color EveningSky = new(0.96f, 0.62f, 0.48f);
+    private static readonly Color MorningSky = new(0.25f, 0.66f, 0.9f);
+    private static readonly Color NoonSky = new(0.52f, 0.8f, 0.95f);
     private static readonly Color[] WaveColors = [new(0.1f, 0.55f, 0.72f), new(0.07f, 0.45f, 0.64f), new(0.05f, 0.36f, 0.55f)];
 
     private readonly GameObject _root;
@@ -45,11 +45,12 @@ internal sealed class VideoOverlay
         frame.gameObject.AddComponent<RectMask>();
         var film = frame.transform;
         _sky = Overlay.Box(film, "AdVideoSky", Vector2.Zero, FrameSize, MorningSky, 18f);
-        _sun = Rect(Overlay.Box(film, "AdVideoSun", new Vector2(-300, 120), new Vector2(110, 110), Overlay.Gold, 55f));
-        _boat = Rect(Overlay.Box(film, "AdVideoBoat", new Vector2(0, -110), new Vector2(150, 44), new Color(0.98f, 0.42f, 0.35f), 16f));
+        _sun = Rect(Overlay.Box(film, "AdVideoSun", new Vector2(-300, 40), new Vector2(110, 110), Overlay.Gold, 55f));
+        _boat = Rect(Overlay.Box(film, "AdVideoBoat", new Vector2(0, -96), new Vector2(150, 44), new Color(0.98f, 0.42f, 0.35f), 16f));
+        Overlay.Box(_boat, "AdVideoCabin", new Vector2(-14, 32), new Vector2(56, 30), Color.White, 8f);
         for (int i = 0; i < _waves.Length; i++)
             _waves[i] = Rect(Overlay.Box(film, $"AdVideoWave{i}", new Vector2(0, -150 - i * 45), new Vector2(1400, 70), WaveColors[i], 30f));
-        Overlay.Label(film, "AdVideoHeadline", "Sample video ad", new Vector2(0, 170), new Vector2(800, 70), 54f, Overlay.Title);
+        Overlay.Label(film, "AdVideoHeadline", "Sample video ad", new Vector2(0, 170), new Vector2(800, 70), 54f, new Color(0.05f, 0.2f, 0.33f));
         Overlay.Label(film, "AdVideoCaption", caption, new Vector2(-330, 235), new Vector2(260, 40), 22f, Overlay.Title, TextAnchor.MiddleLeft);
 
         Overlay.Box(root, "AdVideoTrack", new Vector2(0, -262), new Vector2(FrameSize.X, 10), Overlay.Secondary, 5f);
@@ -69,9 +70,9 @@ internal sealed class VideoOverlay
         float t = (float)(now - _startedAt);
         float done = _seconds <= 0 ? 1f : Math.Clamp(t / (float)_seconds, 0f, 1f);
 
-        _sky.Color = Color.Lerp(MorningSky, EveningSky, done);
-        _sun.AnchoredPosition = new Vector2(-300 + 600 * done, 120 + 40 * MathF.Sin(done * MathF.PI));
-        _boat.AnchoredPosition = new Vector2(-260 + 520 * done, -110 + 8 * MathF.Sin(t * 3f));
+        _sky.Color = Color.Lerp(MorningSky, NoonSky, MathF.Sin(done * MathF.PI));
+        _sun.AnchoredPosition = new Vector2(-300 + 600 * done, 20 + 60 * MathF.Sin(done * MathF.PI));
+        _boat.AnchoredPosition = new Vector2(-260 + 520 * done, -96 + 8 * MathF.Sin(t * 3f));
         _boat.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.06f * MathF.Sin(t * 2.3f));
         for (int i = 0; i < _waves.Length; i++)
             _waves[i].AnchoredPosition = new Vector2(60 * MathF.Sin(t * (1.1f + 0.4f * i) + i), _waves[i].AnchoredPosition.Y);
