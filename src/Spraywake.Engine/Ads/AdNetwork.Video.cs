@@ -78,7 +78,7 @@ public sealed partial class AdNetwork
     /// Starts loading a registered, idle unit; <paramref name="finish"/> runs when the load is due and
     /// gives the unit's new state. An unknown unit fails at once through <paramref name="refuse"/>.
     /// </summary>
-    private void BeginLoad(Dictionary<string, AdUnitState> units, string unit, string kind, Func<AdUnitState> finish, Func<string, AdUnitState> refuse)
+    private void BeginLoad(Dictionary<string, AdUnitState> units, string unit, string kind, Func<AdUnitState> finish, Action<string> refuse)
     {
         if (!units.TryGetValue(unit, out var state))
         {
