@@ -173,18 +173,18 @@ public class GamePlayScriptTests
     public void CallLevelComplete_reaches_the_result_screen_once_after_its_delay()
     {
         using var race = new RaceScene();
-        int Handed() => race.Host.Runtime.Log.Recent.Count(line => line == "Level complete.");
+        int Cash() => race.Host.Runtime.Preferences.GetInt("cash");
         race.Controller.StartCoroutine(race.Controller.CallLevelComplete(0.5f));
 
         race.Host.RunFrames(29);
         Assert.False(GameConstants.levelComplete);
-        Assert.Equal(0, Handed());
+        Assert.Equal((0, 1), (Cash(), GameConstants.levelNo));
 
         race.Host.Frame();
         Assert.True(GameConstants.levelComplete);
-        Assert.Equal(1, Handed());
+        Assert.Equal((1000, 2), (Cash(), GameConstants.levelNo));
 
         race.Host.RunSeconds(2);
-        Assert.Equal(1, Handed());
+        Assert.Equal((1000, 2), (Cash(), GameConstants.levelNo));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spraywake.Engine;
 using Spraywake.Engine.Animation;
 using Spraywake.Engine.Hosting;
 using Spraywake.Engine.Paths;
@@ -9,13 +10,18 @@ using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Game.Race;
 using Spraywake.Game.Results;
+using Spraywake.Game.Services;
+using Spraywake.Game.Tests.Results;
+using Spraywake.Game.Tests.Services;
 
 namespace Spraywake.Game.Tests.Race;
 
 /// <summary>
 /// A small race scene registered as "WaterBoat" (with an empty "MainMenu" beside it): the controller,
 /// four levels of course, spawn marker and path, four craft and riders, the HUD, the dialogs, the
-/// clock with its starter and the pace boat. The session is set before the scene loads.
+/// clock with its starter, the pace boat and the result screen. The session is set before the scene
+/// loads; the fixture is the game's runtime, with an in-memory preference store and a recording
+/// address opener.
 /// </summary>
 internal sealed class RaceScene : IDisposable
 {
@@ -27,12 +33,16 @@ internal sealed class RaceScene : IDisposable
         GameConstants.levelNo = level;
         GameConstants.carNo = car;
         GameConstants.characterNo = rider;
+        Host = new HeadlessHost(new RuntimeOptions { LogToConsole = false, RethrowComponentErrors = true, ProcessLauncher = Launcher });
+        GameRuntime.Current = Host.Runtime;
         Host.Runtime.Scenes.Register(GamePlayScript.RaceSceneName, Build);
         Host.Runtime.Scenes.Register(GamePlayScript.MenuSceneName, _ => { });
         Host.LoadScene(GamePlayScript.RaceSceneName);
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
+
+    public RecordingLauncher Launcher { get; } = new();
 
     public GamePlayScript Controller { get; private set; } = null!;
 
@@ -45,6 +55,8 @@ internal sealed class RaceScene : IDisposable
     public Material Night { get; } = new("Night", ShaderKind.Sky, Color.Black);
 
     public Countdown Clock => Controller.countdown;
+
+    public GameOverScript Result => Controller.gameOverScript;
 
     public Text GetReady => Controller.getReady_text;
 
@@ -121,6 +133,7 @@ internal sealed class RaceScene : IDisposable
         c.pauseDialog_UI = Ui("PauseDialog");
         c.nightSkyMaterial = Night;
         c.daySkyMaterial = Day;
+        ResultScreen.Build(c);
     }
 
     public void Dispose() => Host.Dispose();
