@@ -20,20 +20,26 @@ namespace Spraywake.Game.Tests.Race;
 /// A small race scene registered as "WaterBoat" (with an empty "MainMenu" beside it): the controller,
 /// four levels of course, spawn marker and path, four craft and riders, the HUD, the dialogs, the
 /// clock with its starter, the pace boat and the result screen. The session is set before the scene
-/// loads; the fixture is the game's runtime, with an in-memory preference store and a recording
-/// address opener.
+/// loads; the fixture is the game's runtime, with a recording address opener and its preference
+/// store in memory unless a data folder is given.
 /// </summary>
 internal sealed class RaceScene : IDisposable
 {
     public const int Levels = 4;
 
-    public RaceScene(int level = 1, int car = 1, int rider = 1)
+    public RaceScene(int level = 1, int car = 1, int rider = 1, string? dataDirectory = null)
     {
         GameConstants.RestoreProgramStart();
         GameConstants.levelNo = level;
         GameConstants.carNo = car;
         GameConstants.characterNo = rider;
-        Host = new HeadlessHost(new RuntimeOptions { LogToConsole = false, RethrowComponentErrors = true, ProcessLauncher = Launcher });
+        Host = new HeadlessHost(new RuntimeOptions
+        {
+            DataDirectory = dataDirectory,
+            LogToConsole = false,
+            RethrowComponentErrors = true,
+            ProcessLauncher = Launcher,
+        });
         GameRuntime.Current = Host.Runtime;
         Host.Runtime.Scenes.Register(GamePlayScript.RaceSceneName, Build);
         Host.Runtime.Scenes.Register(GamePlayScript.MenuSceneName, _ => { });

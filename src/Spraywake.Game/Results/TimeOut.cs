@@ -1,8 +1,8 @@
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Game.Core;
-using Spraywake.Game.Results;
+using Spraywake.Game.Race;
 
-namespace Spraywake.Game.Race;
+namespace Spraywake.Game.Results;
 
 /// <summary>
 /// What happens when the race clock runs out: the race pauses and the revive dialog is offered,
