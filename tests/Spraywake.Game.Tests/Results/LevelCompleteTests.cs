@@ -1,4 +1,3 @@
-using Spraywake.Engine.Social;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Game.Services;
@@ -39,7 +38,6 @@ public class LevelCompleteTests
         race.ReachGo();
         var r = race.Result;
         Assert.True(r.GP_Track.ActiveSelf && race.Controller.Bike_UI.ActiveSelf);
-        GameConstants.isGameOver = false;
 
         race.Complete();
         Assert.False(r.gameOver_Dialog.ActiveSelf);
@@ -95,7 +93,7 @@ public class LevelCompleteTests
     [InlineData(5)]
     public void Completing_another_level_than_4_grants_no_achievement(int level)
     {
-        using var race = new RaceScene(level: Math.Min(level, RaceScene.Levels));
+        using var race = new RaceScene();
         GameConstants.levelNo = level;
         race.Complete();
 

@@ -44,7 +44,7 @@ public class LevelFailedTests
     [InlineData(20, 250)]
     public void A_failure_pays_the_levels_fail_reward(int level, int reward)
     {
-        using var race = new RaceScene(level: Math.Min(level, RaceScene.Levels));
+        using var race = new RaceScene();
         GameConstants.levelNo = level;
         race.Result.LevelFailed();
         Assert.Equal(reward, race.Store().GetInt("cash"));
