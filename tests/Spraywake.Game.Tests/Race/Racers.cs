@@ -52,11 +52,12 @@ internal static class Racers
         var start = path.GetPointAtDistance(0f) + Vector3.Normalize(Vector3.Cross(Vector3.UnitY, tangent)) * lane;
 
         var target = race.Scene.CreateGameObject("RivalTarget");
-        target.Transform.Position = start;
+        // Added to a running scene, the follower starts a run at once; it is turned off and put back.
         var follower = target.AddComponent<CoursePathFollower>();
         follower.Enabled = false;
         follower.Speed = speed;
         follower.LateralOffset = lane;
+        target.Transform.Position = start;
         target.AddComponent<RivalPacer>().gameplay = race.Controller;
 
         var rival = race.Scene.CreateGameObject("Rival");
