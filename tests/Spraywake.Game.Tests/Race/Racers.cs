@@ -83,8 +83,9 @@ internal static class Racers
         race.FramesUntil(() => race.GetReady.Content == "GO");
     }
 
-    /// <summary>How often the result screen has been told the level failed.</summary>
-    public static int Failures(RaceScene race) => race.Host.Runtime.Log.Recent.Count(line => line == "Level failed.");
+    /// <summary>How often the result screen has carried out a failure: each pays the level's fail reward into a store that began empty.</summary>
+    public static int Failures(RaceScene race) =>
+        race.Host.Runtime.Preferences.GetInt("cash") / LevelConstants.level_Fail_Reward[GameConstants.levelNo - 1];
 
     /// <summary>A kinematic body with a 1 m box that never sleeps, so it feels every volume it meets.</summary>
     private static void Body(GameObject racer)
