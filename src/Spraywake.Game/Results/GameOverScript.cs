@@ -1,4 +1,5 @@
 using Spraywake.Engine.SceneGraph;
+using Spraywake.Game.Core;
 
 namespace Spraywake.Game.Results;
 
@@ -7,5 +8,10 @@ public class GameOverScript : Component
 {
     public void LevelComplete() => Runtime.Log.Info("Level complete.");
 
-    public void LevelFailed() => Runtime.Log.Info("Level failed.");
+    /// <summary>A lost race; from here on the race is decided, so a later finish or crash counts for nothing.</summary>
+    public void LevelFailed()
+    {
+        GameConstants.isGameOver = true;
+        Runtime.Log.Info("Level failed.");
+    }
 }
