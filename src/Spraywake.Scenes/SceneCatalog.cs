@@ -14,5 +14,6 @@ public static class SceneCatalog
     {
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(GalleryScene.Name, GalleryScene.Build);
+        scenes.Register(GalleryRidersScene.Name, GalleryRidersScene.Build);
     }
 }

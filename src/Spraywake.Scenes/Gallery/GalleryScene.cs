@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Scenes.Art;
@@ -19,26 +18,19 @@ public static class GalleryScene
 
     public static void Build(Scene scene)
     {
-        scene.Environment.SkyMaterial = new Material("Day sky", ShaderKind.Sky, Palette.SkyZenith) { Emission = Palette.SkyHorizon };
-        scene.Environment.FogColor = Palette.SkyHorizon;
-        scene.Environment.FogStart = 150;
-        scene.Environment.FogEnd = 900;
-
-        // The sun shines from behind the camera onto the models' fronts.
-        var sun = scene.CreateGameObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(45, 150, 0);
-        sun.AddComponent<Light>().Intensity = 1.1f;
-
-        var art = new ArtCache(scene);
-        var water = Parts.Mesh(art, "Water", null, Primitives.Plane(32, Palette.Water), new Material("Water", ShaderKind.Water, Color.White),
-            new Vector3(0, -0.05f, 0));
-        water.Transform.LocalScale = new Vector3(2000, 1, 2000);
+        var art = GalleryStage.Prepare(scene);
 
         var rows = Rows.Select(_ => new List<GameObject>()).ToArray();
+        int posed = 0;
         foreach (var piece in ArtCatalog.All)
         {
             var model = piece.Build(art, null);
             model.Name = piece.Name;
+            // Each rider on a craft shows a pose of its own, and the crowd cheers.
+            if (piece.Name.StartsWith("Ridden", StringComparison.Ordinal))
+                ShownPose.All[posed++ % ShownPose.All.Count].Apply(model);
+            else if (piece.Name == "Crowd stand")
+                GalleryStage.Cheer(model);
             var (min, max) = ModelBounds.Of(model);
             float size = MathF.Max(max.X - min.X, max.Z - min.Z);
             rows[Array.FindIndex(Rows, r => size <= r.MaxSize)].Add(model);
@@ -48,13 +40,7 @@ public static class GalleryScene
             foreach (var line in Wrap(rows[i], Rows[i].Gap))
                 front = LayRow(line, front, Rows[i].Gap) - Rows[i].Gap;
 
-        var camera = scene.CreateGameObject("Main Camera");
-        camera.Tag = "MainCamera";
-        camera.Transform.Position = new Vector3(0, 26, 24);
-        camera.Transform.LookAt(new Vector3(0, 0, -26));
-        var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = 50;
-        lens.FarClip = 2000;
+        GalleryStage.Camera(scene, new Vector3(0, 26, 24), new Vector3(0, 0, -26), fieldOfView: 50);
     }
 
     /// <summary>

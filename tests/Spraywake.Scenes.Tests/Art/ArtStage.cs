@@ -7,18 +7,19 @@ namespace Spraywake.Scenes.Tests.Art;
 /// <summary>An empty loaded scene on a headless host, with a fresh art cache for it.</summary>
 internal sealed class ArtStage : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-
     public ArtStage()
     {
-        _host.Runtime.Scenes.Register("Stage", _ => { });
-        _host.LoadScene("Stage");
+        Host.Runtime.Scenes.Register("Stage", _ => { });
+        Host.LoadScene("Stage");
         Art = new ArtCache(Scene);
     }
 
-    public Scene Scene => _host.Runtime.Scenes.ActiveScene;
+    /// <summary>Runs the stage's frames, for models that move.</summary>
+    public HeadlessHost Host { get; } = new();
+
+    public Scene Scene => Host.Runtime.Scenes.ActiveScene;
 
     public ArtCache Art { get; }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => Host.Dispose();
 }
