@@ -1,3 +1,4 @@
+using Spraywake.Engine.Ads;
 using Spraywake.Engine.Application;
 using Spraywake.Engine.Audio;
 using Spraywake.Engine.Input;
@@ -8,6 +9,7 @@ using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.Scheduling;
+using Spraywake.Engine.Social;
 using Spraywake.Engine.Tweening;
 using Spraywake.Engine.UI;
 
@@ -39,6 +41,8 @@ public sealed class Runtime : IDisposable
             ? PreferenceStore.InMemory(Log)
             : PreferenceStore.Open(Path.Combine(_options.DataDirectory, RuntimeOptions.PreferencesFileName), Log);
         UI = new UiSystem(this);
+        Ads = new AdNetwork(this);
+        Social = new SocialPlatform(this);
         Physics = new PhysicsWorld(this);
     }
 
@@ -64,6 +68,12 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The persisted key-value store; in memory when the runtime has no data folder.</summary>
     public PreferenceStore Preferences { get; }
+
+    /// <summary>The simulated ad network; its consent answer is kept beside the preferences.</summary>
+    public AdNetwork Ads { get; }
+
+    /// <summary>The social-platform interface, served by the local game-services platform once activated.</summary>
+    public SocialPlatform Social { get; }
 
     public string? DataDirectory => _options.DataDirectory;
 
@@ -102,6 +112,9 @@ public sealed class Runtime : IDisposable
 
         // 4. The frame's own work: UI events first, so button handlers run before Update.
         UI.ProcessEvents();
+        // The ad network and game-services platform deliver what is due, also before Update.
+        Ads.Update();
+        Social.Update();
         Lifecycle.RunUpdates();
         Coroutines.ResumeAll();
         Tweens.Update();

@@ -1,5 +1,6 @@
 using Spraywake.Engine.Scenes;
 using Spraywake.Scenes.Demo;
+using Spraywake.Scenes.Gallery;
 using Spraywake.Scenes.UiTest;
 
 namespace Spraywake.Scenes;
@@ -13,6 +14,8 @@ public static class SceneCatalog
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(DemoScene.Name, DemoScene.Build);
+        scenes.Register(GalleryScene.Name, GalleryScene.Build);
+        scenes.Register(GalleryRidersScene.Name, GalleryRidersScene.Build);
         scenes.Register(UiTestScene.Name, UiTestScene.Build);
     }
 }

@@ -34,6 +34,9 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Set when the store could not be opened as it was: what happened, for the game to show.</summary>
     public string? RecoveryNotice { get; }
 
+    /// <summary>The open database, for engine services that keep their own tables beside the preferences.</summary>
+    internal SqliteConnection Connection => _connection;
+
     /// <summary>
     /// Opens or creates the store at <paramref name="filePath"/>. A damaged file is moved aside and a
     /// fresh one started; a file that cannot be used at all gives an in-memory store. Both set
