@@ -29,6 +29,7 @@ public sealed class Runtime : IDisposable
         Coroutines = new CoroutineScheduler(this);
         Tweens = new TweenService(this);
         Navigation = new NavigationMap();
+        Rendering = new RenderRegistry();
         Scenes = new SceneManager(this);
     }
 
@@ -45,6 +46,9 @@ public sealed class Runtime : IDisposable
     public TweenService Tweens { get; }
 
     public NavigationMap Navigation { get; }
+
+    /// <summary>The live renderers, lights, cameras and particle systems, and the last frame's figures.</summary>
+    public RenderRegistry Rendering { get; }
 
     public string? DataDirectory => _options.DataDirectory;
 

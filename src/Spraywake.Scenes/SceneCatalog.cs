@@ -11,6 +11,7 @@ public static class SceneCatalog
 
     public static void RegisterAll(SceneManager scenes)
     {
-        scenes.Register(DemoScene.Name, DemoScene.Build);
+        scenes.Register(DemoScene.Name, DemoScene.BuildDay);
+        scenes.Register(DemoScene.NightName, DemoScene.BuildNight);
     }
 }

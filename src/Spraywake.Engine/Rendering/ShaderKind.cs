@@ -9,6 +9,8 @@ public enum ShaderKind
     Unlit,
     /// <summary>Glows in its emission colour, day or night.</summary>
     Emissive,
+    /// <summary>Moved by the scene's waves and shaded as the sea, whatever mesh it is on.</summary>
     Water,
+    /// <summary>A sky material: the gradient, disc and stars behind everything.</summary>
     Sky,
 }

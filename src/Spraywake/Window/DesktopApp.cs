@@ -27,10 +27,10 @@ internal static class DesktopApp
         GameWindow.Open(options.Width, options.Height, options.Fullscreen, runtime.Log, fullscreen);
         try
         {
-            using var renderer = new FrameRenderer(runtime.Log);
+            using var renderer = new FrameRenderer(runtime.Log, options.LogStats);
             runtime.Renderer = renderer;
             runtime.Scenes.LoadScene(options.Scene);
-            return Loop(runtime, options, fullscreen);
+            return Loop(runtime, options, fullscreen, renderer.Overlay);
         }
         finally
         {
@@ -39,13 +39,15 @@ internal static class DesktopApp
         }
     }
 
-    private static int Loop(Runtime runtime, LaunchOptions options, FullscreenToggle fullscreen)
+    private static int Loop(Runtime runtime, LaunchOptions options, FullscreenToggle fullscreen, StatsOverlay overlay)
     {
         int frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 fullscreen.Toggle();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+                overlay.Toggle();
 
             Raylib.BeginDrawing();
             runtime.RunFrame(Raylib.GetFrameTime());
@@ -68,7 +70,10 @@ internal static class DesktopApp
             return ExitCodes.Failure;
         }
         if (options.ScreenshotPath is not null)
+        {
             runtime.Log.Info($"Screenshot saved to {options.ScreenshotPath}.");
+            runtime.Log.Info($"{StatsText.LogPrefix}{StatsText.Counts(runtime.Rendering.LastFrame)}.");
+        }
         return ExitCodes.Success;
     }
 }
