@@ -19,13 +19,14 @@ public sealed class LaunchCommandLineTests
         Assert.False(options.Mute);
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.FrameLimit);
+        Assert.False(options.LogStats);
     }
 
     [Fact]
     public void Every_option_reaches_the_launch_options_with_paths_made_absolute()
     {
         var options = Start(["--data-dir", "save", "--width", "1024", "--height", "600", "--fullscreen", "--mute",
-            "--scene", "Harbour", "--screenshot", "shots/one.PNG", "--frames", "5"]);
+            "--scene", "Harbour", "--screenshot", "shots/one.PNG", "--frames", "5", "--stats"]);
 
         Assert.Equal(Path.GetFullPath("save"), options.DataDirectory);
         Assert.Equal((1024, 600, "Harbour"), (options.Width, options.Height, options.Scene));
@@ -33,6 +34,7 @@ public sealed class LaunchCommandLineTests
         Assert.True(options.Mute);
         Assert.Equal(Path.GetFullPath("shots/one.PNG"), options.ScreenshotPath);
         Assert.Equal(5, options.FrameLimit);
+        Assert.True(options.LogStats);
     }
 
     [Theory]

@@ -45,7 +45,7 @@ internal sealed class BillboardRenderer : IDisposable
 
         // Glows brighten what is behind them, more under a dark sky.
         Begin(BlendMode.Additive);
-        float strength = 0.2f + 0.6f * lighting.Darkness;
+        float strength = 0.12f + 0.4f * lighting.Darkness;
         foreach (var glow in _glows)
             AddGlow(glow, strength);
         End();

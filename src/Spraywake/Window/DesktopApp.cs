@@ -11,6 +11,10 @@ namespace Spraywake.Window;
 /// <summary>The game in a window: one runtime, one renderer, one frame of the runtime per drawn frame.</summary>
 internal static class DesktopApp
 {
+    // A run cut short after a number of frames (screenshots, tests) steps its clock evenly, so
+    // the same frame shows the same waves and particles every time.
+    private const double FixedFrameSeconds = 1.0 / GameWindow.FramesPerSecond;
+
     public static int Run(LaunchOptions options)
     {
         using var runtime = new Runtime(new RuntimeOptions
@@ -50,7 +54,7 @@ internal static class DesktopApp
                 overlay.Toggle();
 
             Raylib.BeginDrawing();
-            runtime.RunFrame(Raylib.GetFrameTime());
+            runtime.RunFrame(options.FrameLimit is null ? Raylib.GetFrameTime() : FixedFrameSeconds);
             frame++;
             bool last = frame == options.FrameLimit;
             string? failure = last && options.ScreenshotPath is { } path ? ScreenshotWriter.Save(path) : null;

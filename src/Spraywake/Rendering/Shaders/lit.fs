@@ -35,7 +35,7 @@ void main()
     {
         // A lamp: its own colour whatever the light, hotter where it faces the eye; it shines through fog.
         float facing = max(dot(normal, toEye), 0.0);
-        colour = mix(emissionColor * fragColor.rgb, vec3(1.0), 0.5 * pow(facing, 3.0));
+        colour = mix(emissionColor * fragColor.rgb, vec3(1.0), 0.3 * facing * facing * facing);
         fogShare = 0.6;
     }
     else

@@ -20,13 +20,11 @@ out vec4 finalColor;
 #include "sky.glsl"
 
 // Ripples too small to move the surface still break up its light into sparkles: they only
-// tilt the normal, so the surface keeps the engine's height. Returns their slope along x and
-// z, and a patchy pattern in 0..1 to break up the foam with.
-vec3 ripples(vec2 p, float footprint)
+// tilt the normal, so the surface keeps the engine's height. Returns their slope along x and z.
+vec2 ripples(vec2 p, float footprint)
 {
     const vec3 shape[3] = vec3[3](vec3(0.96, 0.28, 5.3), vec3(-0.53, 0.85, 8.1), vec3(0.17, -0.98, 12.4));
     vec2 slope = vec2(0.0);
-    float pattern = 1.0;
     for (int i = 0; i < 3; i++)
     {
         float k = shape[i].z;
@@ -34,9 +32,35 @@ vec3 ripples(vec2 p, float footprint)
         float wave = cos(k * dot(shape[i].xy, p) - sqrt(9.81 * k) * waveTime);
         float fade = 1.0 - smoothstep(0.6 / k, 2.5 / k, footprint);
         slope += shape[i].xy * (0.07 * fade * wave);
-        pattern *= 0.6 + 0.4 * wave;
     }
-    return vec3(slope, pattern);
+    return slope;
+}
+
+float hash(vec2 p)
+{
+    p = fract(p * vec2(0.1031, 0.1030));
+    p += dot(p, p.yx + 33.33);
+    return fract((p.x + p.y) * p.x);
+}
+
+// Smooth value noise in 0..1 with features about a unit apart.
+float valueNoise(vec2 p)
+{
+    vec2 cell = floor(p);
+    vec2 f = fract(p);
+    f = f * f * (3.0 - 2.0 * f);
+    return mix(mix(hash(cell), hash(cell + vec2(1.0, 0.0)), f.x),
+               mix(hash(cell + vec2(0.0, 1.0)), hash(cell + vec2(1.0, 1.0)), f.x), f.y);
+}
+
+// Foam on the highest crests, torn into irregular drifting patches; noise only where it can show.
+float foam(vec2 p, float height, float footprint)
+{
+    float crest = smoothstep(0.7, 0.9, height) * (1.0 - smoothstep(0.4, 2.0, footprint));
+    if (crest <= 0.0)
+        return 0.0;
+    float patches = 0.65 * valueNoise(p * 1.1 + vec2(waveTime * 0.25, 0.0)) + 0.35 * valueNoise(p * 2.9 - vec2(0.0, waveTime * 0.4));
+    return crest * smoothstep(0.45, 0.7, patches);
 }
 
 void main()
@@ -45,8 +69,7 @@ void main()
     vec2 p = vec2(fragPosition.x, -fragPosition.z);
     float footprint = length(fwidth(p));
     vec3 wave = waveSum(p, waveFade(footprint));
-    vec3 ripple = ripples(p, footprint);
-    vec2 slope = wave.yz + ripple.xy;
+    vec2 slope = wave.yz + ripples(p, footprint);
     vec3 normal = normalize(vec3(-slope.x, 1.0, slope.y));   // the engine's z is mirrored here
     vec3 toEye = normalize(viewPosition - fragPosition);
     vec3 toSun = -sunDirection;
@@ -78,9 +101,7 @@ void main()
     float glint = a * 4.0 + sheen * 0.22;
     colour += sunColor * glint * step(0.0, toSun.y);
 
-    // Foam where the crests run highest, in broken patches rather than lines.
-    float foam = smoothstep(0.64, 0.82, height) * smoothstep(0.2, 0.6, ripple.z) * (1.0 - smoothstep(0.4, 2.0, footprint));
-    colour = mix(colour, waterFoam * light, foam * 0.8);
+    colour = mix(colour, waterFoam * light, foam(p, height, footprint) * 0.85);
 
     float distance = length(viewPosition - fragPosition);
     float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
