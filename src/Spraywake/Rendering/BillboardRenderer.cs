@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Spraywake.Engine;
 using Spraywake.Engine.Rendering;
-using RayColor = Raylib_cs.Color;
+using Color = Spraywake.Engine.Rendering.Color;
 
 namespace Spraywake.Rendering;
 
@@ -21,7 +21,7 @@ internal sealed class BillboardRenderer : IDisposable
     private int _pending;
 
     /// <summary>Asks for a glow round a lamp at <paramref name="centre"/> (engine space) of this radius, drawn with the batch.</summary>
-    public void AddGlow(Vector3 centre, float radius, Engine.Rendering.Color color) => _glows.Add(new Glow(centre, radius, color));
+    public void AddGlow(Vector3 centre, float radius, Color color) => _glows.Add(new Glow(centre, radius, color));
 
     public void Draw(Runtime runtime, FrameView view, FrameLighting lighting, FrameCounts counts)
     {
@@ -84,7 +84,7 @@ internal sealed class BillboardRenderer : IDisposable
         Quad(position, glow.Radius * 3.2f * pull, glow.Color with { A = strength }, fadeAt: distance);
     }
 
-    private void Quad(Vector3 enginePosition, float halfSize, Engine.Rendering.Color color, float? fadeAt = null)
+    private void Quad(Vector3 enginePosition, float halfSize, Color color, float? fadeAt = null)
     {
         var offset = enginePosition - _eye;
         if (Vector3.Dot(offset, _forward) < _near)
@@ -139,5 +139,5 @@ internal sealed class BillboardRenderer : IDisposable
         _pending = 0;
     }
 
-    private readonly record struct Glow(Vector3 Centre, float Radius, Engine.Rendering.Color Color);
+    private readonly record struct Glow(Vector3 Centre, float Radius, Color Color);
 }
