@@ -23,8 +23,6 @@ internal sealed class FrameLighting
 
     public Vector3 ViewPosition { get; private set; }
 
-    public Vector3 FogColor { get; private set; }
-
     /// <summary>Start and end distance of the fog.</summary>
     public Vector2 FogRange { get; private set; }
 
@@ -64,7 +62,6 @@ internal sealed class FrameLighting
         SunColor = sunColor;
         Ambient = RaylibSpace.Rgb(environment.AmbientColor);
         ViewPosition = RaylibSpace.Point(eye);
-        FogColor = RaylibSpace.Rgb(environment.FogColor);
         // Fog that starts beyond any distance is no fog.
         FogRange = environment.FogEnabled ? new Vector2(environment.FogStart, environment.FogEnd) : new Vector2(1e30f, 2e30f);
         Time = (float)runtime.Time.Elapsed;

@@ -12,7 +12,6 @@ internal sealed class LightingUniforms(Shader shader)
     private readonly int _sunColor = Raylib.GetShaderLocation(shader, "sunColor");
     private readonly int _ambient = Raylib.GetShaderLocation(shader, "ambientColor");
     private readonly int _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
-    private readonly int _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
     private readonly int _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
     private readonly int _zenith = Raylib.GetShaderLocation(shader, "skyZenith");
     private readonly int _horizon = Raylib.GetShaderLocation(shader, "skyHorizon");
@@ -29,7 +28,6 @@ internal sealed class LightingUniforms(Shader shader)
         Vec3(_sunColor, lighting.SunColor);
         Vec3(_ambient, lighting.Ambient);
         Vec3(_viewPosition, lighting.ViewPosition);
-        Vec3(_fogColor, lighting.FogColor);
         if (_fogRange >= 0) Raylib.SetShaderValue(shader, _fogRange, lighting.FogRange, ShaderUniformDataType.Vec2);
         Vec3(_zenith, lighting.Zenith);
         Vec3(_horizon, lighting.Horizon);

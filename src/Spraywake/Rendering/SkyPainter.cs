@@ -40,8 +40,9 @@ internal sealed class SkyPainter : IDisposable
     public void Dispose() => Raylib.UnloadShader(_shader);
 
     /// <summary>
-    /// The lowest window row the horizon reaches. Below it the sky is the horizon colour, which
-    /// the window is cleared to, so the shader need not run there: it is the costly half.
+    /// A little below the lowest window row the horizon reaches, covering the sliver between
+    /// the horizon and the sea's far rim. Further down the sea hides the sky (or the window's
+    /// clear horizon colour stands in for it), so the shader need not run there.
     /// </summary>
     private static int HorizonRow(FrameView view)
     {
@@ -53,6 +54,6 @@ internal sealed class SkyPainter : IDisposable
         float sideways = MathF.Abs(view.Right.Y * slope * view.Aspect);
         float lowest = -(view.Forward.Y + sideways) / upward;
         float row = (1f - lowest) * 0.5f * view.Height;
-        return (int)Math.Clamp(MathF.Ceiling(row) + 2f, 0f, view.Height);
+        return (int)Math.Clamp(MathF.Ceiling(row + view.Height * 0.03f), 0f, view.Height);
     }
 }

@@ -11,7 +11,6 @@ uniform vec3 sunDirection;   // the way the light travels
 uniform vec3 sunColor;       // colour times intensity
 uniform vec3 ambientColor;
 uniform vec3 viewPosition;
-uniform vec3 fogColor;
 uniform vec2 fogRange;       // start and end distance
 
 // Per surface: 0 lit, 1 unlit, 2 emissive.
@@ -19,6 +18,8 @@ uniform int shading;
 uniform vec3 emissionColor;
 
 out vec4 finalColor;
+
+#include "sky.glsl"
 
 void main()
 {
@@ -49,5 +50,5 @@ void main()
 
     float distance = length(viewPosition - fragPosition);
     float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-    finalColor = vec4(mix(colour, fogColor, fog * fogShare), base.a);
+    finalColor = vec4(mix(colour, skyHaze(viewPosition, fragPosition), fog * fogShare), base.a);
 }

@@ -35,3 +35,15 @@ vec3 skyColor(vec3 dir)
 {
     return mix(skyGradient(dir), skyGlowColor, skyGlow(dir));
 }
+
+// What distance fades into, looking from the eye toward a point: the horizon in that compass
+// direction, glowing toward the sun or moon, so far things melt into the sky behind them.
+vec3 skyHaze(vec3 eye, vec3 point)
+{
+    vec2 across = point.xz - eye.xz;
+    float length2 = dot(across, across);
+    if (length2 < 1e-8)
+        return skyHorizon;
+    across *= inversesqrt(length2);
+    return skyColor(vec3(across.x, 0.0, across.y));
+}

@@ -7,7 +7,6 @@ uniform vec3 sunDirection;
 uniform vec3 sunColor;
 uniform vec3 ambientColor;
 uniform vec3 viewPosition;
-uniform vec3 fogColor;
 uniform vec2 fogRange;
 uniform vec3 waterDeep;
 uniform vec3 waterShallow;
@@ -105,5 +104,5 @@ void main()
 
     float distance = length(viewPosition - fragPosition);
     float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-    finalColor = vec4(mix(colour * colDiffuse.rgb, fogColor, fog), 1.0);
+    finalColor = vec4(mix(colour * colDiffuse.rgb, skyHaze(viewPosition, fragPosition), fog), 1.0);
 }
