@@ -1,11 +1,17 @@
+using Spraywake.Engine.Ads;
 using Spraywake.Engine.Application;
+using Spraywake.Engine.Audio;
 using Spraywake.Engine.Input;
 using Spraywake.Engine.Navigation;
+using Spraywake.Engine.Preferences;
+using Spraywake.Engine.Physics;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.Scheduling;
+using Spraywake.Engine.Social;
 using Spraywake.Engine.Tweening;
+using Spraywake.Engine.UI;
 
 namespace Spraywake.Engine;
 
@@ -31,6 +37,14 @@ public sealed class Runtime : IDisposable
         Navigation = new NavigationMap();
         Rendering = new RenderRegistry();
         Scenes = new SceneManager(this);
+        Audio = new AudioMixer(_options.MuteAudio);
+        Preferences = _options.DataDirectory is null
+            ? PreferenceStore.InMemory(Log)
+            : PreferenceStore.Open(Path.Combine(_options.DataDirectory, RuntimeOptions.PreferencesFileName), Log);
+        UI = new UiSystem(this);
+        Ads = new AdNetwork(this);
+        Social = new SocialPlatform(this);
+        Physics = new PhysicsWorld(this);
     }
 
     public Time Time { get; }
@@ -39,7 +53,11 @@ public sealed class Runtime : IDisposable
 
     public SceneManager Scenes { get; }
 
+    public UiSystem UI { get; }
+
     public Log Log { get; }
+
+    public PhysicsWorld Physics { get; }
 
     public ApplicationServices Application { get; }
 
@@ -49,6 +67,17 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The live renderers, lights, cameras and particle systems, and the last frame's figures.</summary>
     public RenderRegistry Rendering { get; }
+
+    public AudioMixer Audio { get; }
+
+    /// <summary>The persisted key-value store; in memory when the runtime has no data folder.</summary>
+    public PreferenceStore Preferences { get; }
+
+    /// <summary>The simulated ad network; its consent answer is kept beside the preferences.</summary>
+    public AdNetwork Ads { get; }
+
+    /// <summary>The social-platform interface, served by the local game-services platform once activated.</summary>
+    public SocialPlatform Social { get; }
 
     public string? DataDirectory => _options.DataDirectory;
 
@@ -70,12 +99,14 @@ public sealed class Runtime : IDisposable
         Scenes.ProcessPendingLoads();
         Lifecycle.RunPendingStarts();
 
-        // 3. Fixed steps from the accumulator; none while the time scale is 0.
+        // 3. Fixed steps from the accumulator; none while the time scale is 0. Each runs FixedUpdate,
+        //    then the physics step and its trigger and collision callbacks.
         while (Time.BeginFixedStep())
         {
             try
             {
                 Lifecycle.RunFixedUpdates();
+                Physics.Step(Time.FixedDeltaTime);
             }
             finally
             {
@@ -83,7 +114,11 @@ public sealed class Runtime : IDisposable
             }
         }
 
-        // 4. The frame's own work.
+        // 4. The frame's own work: UI events first, so button handlers run before Update.
+        UI.ProcessEvents();
+        // The ad network and game-services platform deliver what is due, also before Update.
+        Ads.Update();
+        Social.Update();
         Lifecycle.RunUpdates();
         Coroutines.ResumeAll();
         Tweens.Update();
@@ -94,6 +129,9 @@ public sealed class Runtime : IDisposable
 
         // 6. Drawing, on hosts that have a window.
         Renderer?.Render(this);
+
+        // 7. Sound for the frame's real time, so a time scale of 0 does not stop it.
+        Audio.MixFrame(Time.UnscaledElapsed);
     }
 
     /// <summary>Logs a failure in game code; returns false when the exception should escape.</summary>
@@ -104,5 +142,10 @@ public sealed class Runtime : IDisposable
         return !_options.RethrowComponentErrors;
     }
 
-    public void Dispose() => Log.Dispose();
+    public void Dispose()
+    {
+        Preferences.Dispose();
+        Physics.Dispose();
+        Log.Dispose();
+    }
 }

@@ -16,7 +16,12 @@ public sealed record RuntimeOptions
 
     public IInputDevice? InputDevice { get; init; }
 
+    /// <summary>Mixes silence whatever the master volume; sounds still play and end on time.</summary>
+    public bool MuteAudio { get; init; }
+
     public IProcessLauncher ProcessLauncher { get; init; } = new SystemProcessLauncher();
 
     public const string LogFileName = "spraywake.log";
+
+    public const string PreferencesFileName = "preferences.db";
 }

@@ -1,5 +1,6 @@
 using Spraywake.Engine.Scenes;
 using Spraywake.Scenes.Demo;
+using Spraywake.Scenes.Gallery;
 
 namespace Spraywake.Scenes;
 
@@ -13,5 +14,7 @@ public static class SceneCatalog
     {
         scenes.Register(DemoScene.Name, DemoScene.BuildDay);
         scenes.Register(DemoScene.NightName, DemoScene.BuildNight);
+        scenes.Register(GalleryScene.Name, GalleryScene.Build);
+        scenes.Register(GalleryRidersScene.Name, GalleryRidersScene.Build);
     }
 }

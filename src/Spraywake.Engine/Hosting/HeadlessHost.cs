@@ -53,5 +53,17 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
+    /// <summary>Puts the pointer on the named button's centre and holds it down for a frame; throws when a player could not press it.</summary>
+    public void PressButton(string objectName) => ButtonDriver.Press(this, objectName);
+
+    /// <summary>Lifts the pointer and runs a frame; the button clicks when the pointer is still on it.</summary>
+    public void ReleaseButton(string objectName) => ButtonDriver.Release(this, objectName);
+
+    public void ClickButton(string objectName)
+    {
+        PressButton(objectName);
+        ReleaseButton(objectName);
+    }
+
     public void Dispose() => Runtime.Dispose();
 }

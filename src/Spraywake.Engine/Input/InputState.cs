@@ -27,6 +27,9 @@ public sealed class InputState
 
     public bool GamepadConnected => _current.GamepadConnected;
 
+    /// <summary>Wheel notches turned this frame, positive away from the user.</summary>
+    public float WheelNotches => _current.Wheel;
+
     public bool GetKey(Key key) => _current.Keys[(int)key];
 
     public bool GetKeyDown(Key key) => _current.Keys[(int)key] && !_previous.Keys[(int)key];

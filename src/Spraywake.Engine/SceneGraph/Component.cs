@@ -1,4 +1,5 @@
 using System.Collections;
+using Spraywake.Engine.Physics;
 using Spraywake.Engine.Scheduling;
 
 namespace Spraywake.Engine.SceneGraph;
@@ -84,6 +85,18 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
 
     protected internal virtual void OnDestroy() { }
+
+    /// <summary>After the fixed step in which this object's collider and a trigger began to overlap.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>After every further fixed step of the overlap.</summary>
+    protected internal virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>After the fixed step in which the overlap ended, or one side left the world.</summary>
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>After the fixed step in which this object's collider touched a solid one.</summary>
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
 
     public override string ToString() => $"{GetType().Name} on {_gameObject?.Name}";
 }

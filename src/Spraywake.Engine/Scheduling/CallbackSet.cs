@@ -1,6 +1,6 @@
 namespace Spraywake.Engine.Scheduling;
 
-/// <summary>The per-frame callbacks a component type overrides.</summary>
+/// <summary>The per-frame and physics callbacks a component type overrides.</summary>
 [Flags]
 internal enum CallbackSet
 {
@@ -8,4 +8,8 @@ internal enum CallbackSet
     FixedUpdate = 1,
     Update = 2,
     LateUpdate = 4,
+    TriggerEnter = 8,
+    TriggerStay = 16,
+    TriggerExit = 32,
+    CollisionEnter = 64,
 }

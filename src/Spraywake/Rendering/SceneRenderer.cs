@@ -63,10 +63,15 @@ internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, WaterShader
             return;
         // The sea reaches the fog's end, where it has melted into the horizon.
         float radius = MathF.Min(environment.FogEnabled ? environment.FogEnd * 1.02f : view.FarClip, view.FarClip * 0.95f);
-        sea.Prepare(radius);
-        water.BeginFrame(lighting, surface ?? _stillSea, sea.CellSpacing);
+        water.BeginFrame(lighting, surface ?? _stillSea);
         if (surface is not null)
+        {
+            sea.Prepare(radius);
+            water.SetGridSpacing(sea.CellSpacing);
             sea.Draw(view, water, surface, counts);
+        }
+        // Other water meshes are shaded as the sea but keep their own shape.
+        water.SetGridSpacing(float.PositiveInfinity);
         foreach (var renderer in _waterMeshes)
             DrawMesh(renderer, water.WithTint(renderer.Material!.Color), counts);
         _waterMeshes.Clear();

@@ -33,8 +33,8 @@ internal sealed unsafe class WaterShader : IDisposable
         _material.Shader = _shader;
     }
 
-    /// <summary>The frame's light and the surface's waves and colours; <paramref name="gridSpacing"/> is the grid's cell size per metre of distance.</summary>
-    public void BeginFrame(FrameLighting lighting, WaterSurface surface, float gridSpacing)
+    /// <summary>The frame's light and the surface's waves and colours.</summary>
+    public void BeginFrame(FrameLighting lighting, WaterSurface surface)
     {
         _lighting.Apply(lighting);
         Span<Vector4> shapes = stackalloc Vector4[WaterSurface.MaxWaves];
@@ -63,8 +63,14 @@ internal sealed unsafe class WaterShader : IDisposable
         Raylib.SetShaderValue(_shader, _shallow, RaylibSpace.Rgb(surface.ShallowColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _foam, RaylibSpace.Rgb(surface.FoamColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _range, surface.MaxDisplacement, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _gridSpacing, gridSpacing, ShaderUniformDataType.Float);
     }
+
+    /// <summary>
+    /// The cell size per metre of distance of the mesh drawn next: waves too short for its cells
+    /// flatten out. A mesh of unknown cells passes infinity and stays flat, shaded alone.
+    /// </summary>
+    public void SetGridSpacing(float spacing) =>
+        Raylib.SetShaderValue(_shader, _gridSpacing, MathF.Min(spacing, 1e6f), ShaderUniformDataType.Float);
 
     /// <summary>The material to draw water with, tinted by a colour (white for the open sea).</summary>
     public RayMaterial WithTint(Engine.Rendering.Color tint)

@@ -35,7 +35,7 @@ internal sealed class UiRenderer(GameFont font)
         if (node.Transform is RectTransform rect)
             foreach (var text in node.GetComponents<Text>())
                 if (text.Enabled && text.Content.Length > 0)
-                    DrawText(text, layout.ToWindow(rect.CanvasRect(layout.CanvasSize)), layout.Scale);
+                    DrawText(text, layout.ToWindow(rect.CanvasBounds), layout.Scale);
         foreach (var child in node.Transform.Children)
         {
             var next = child.gameObject;

@@ -50,5 +50,7 @@ void main()
 
     float distance = length(viewPosition - fragPosition);
     float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-    finalColor = vec4(mix(colour, skyHaze(viewPosition, fragPosition), fog * fogShare), base.a);
+    if (fog > 0.0)
+        colour = mix(colour, skyHaze(viewPosition, fragPosition), fog * fogShare);
+    finalColor = vec4(colour, base.a);
 }

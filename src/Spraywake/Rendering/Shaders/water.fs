@@ -104,5 +104,8 @@ void main()
 
     float distance = length(viewPosition - fragPosition);
     float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-    finalColor = vec4(mix(colour * colDiffuse.rgb, skyHaze(viewPosition, fragPosition), fog), 1.0);
+    colour *= colDiffuse.rgb;
+    if (fog > 0.0)
+        colour = mix(colour, skyHaze(viewPosition, fragPosition), fog);
+    finalColor = vec4(colour, 1.0);
 }

@@ -1,0 +1,9 @@
+namespace Spraywake.Engine.Ads;
+
+/// <summary>Where one registered ad unit stands.</summary>
+internal enum AdUnitState
+{
+    Idle,
+    Loading,
+    Ready,
+}

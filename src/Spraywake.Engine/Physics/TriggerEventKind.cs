@@ -1,0 +1,8 @@
+namespace Spraywake.Engine.Physics;
+
+internal enum TriggerEventKind
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Spraywake.Game.Core;
+
+/// <summary>
+/// The keys under which the game keeps its progress in the preference store, its only lasting
+/// state. Keys are case-sensitive; every integer reads as 0 while absent unless a reader says otherwise.
+/// </summary>
+public static class PreferenceKeys
+{
+    /// <summary>1 once the first-run defaults have been written.</summary>
+    public const string InitialValue = "initialvalue";
+
+    /// <summary>Written with the first-run defaults; nothing reads it.</summary>
+    public const string XpLevel = "xplevel";
+
+    /// <summary>The cash balance.</summary>
+    public const string Cash = "cash";
+
+    /// <summary>The highest level the player may start.</summary>
+    public const string UnlockLevel = "unlocklevel";
+
+    /// <summary>A string written with the first-run defaults; nothing reads it.</summary>
+    public const string SteeringMode = "steeringmode";
+
+    /// <summary>The coin balance: coins collected in races.</summary>
+    public const string TotalStars = "totalstars";
+
+    /// <summary>The rate-prompt counter: the prompt opens on a completion while it is 2.</summary>
+    public const string RateUs = "rateus";
+
+    /// <summary>1 once the level-5 achievement has been handled and its bonus paid.</summary>
+    public const string AchievementUnlock = "achievementunlock";
+
+    /// <summary>Craft <paramref name="index"/> (0–3) is owned exactly when this key holds 1.</summary>
+    public static string Car(int index) => "car" + index.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Rider <paramref name="index"/> (0–3) is owned exactly when this key holds 1.</summary>
+    public static string Character(int index) => "character" + index.ToString(CultureInfo.InvariantCulture);
+}

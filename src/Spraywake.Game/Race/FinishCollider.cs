@@ -1,0 +1,16 @@
+using Spraywake.Engine.Physics;
+using Spraywake.Engine.SceneGraph;
+
+namespace Spraywake.Game.Race;
+
+/// <summary>The finish volume's own reaction: it hides its object when the craft arrives.</summary>
+public class FinishCollider : Component
+{
+    public GameObject finish = null!;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag("Player"))
+            finish.SetActive(false);
+    }
+}

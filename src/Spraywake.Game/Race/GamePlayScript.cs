@@ -1,0 +1,207 @@
+using System.Collections;
+using System.Globalization;
+using Spraywake.Engine.Paths;
+using Spraywake.Engine.Physics;
+using Spraywake.Engine.Rendering;
+using Spraywake.Engine.SceneGraph;
+using Spraywake.Engine.Scheduling;
+using Spraywake.Engine.UI;
+using Spraywake.Game.Core;
+using Spraywake.Game.Results;
+
+namespace Spraywake.Game.Race;
+
+/// <summary>
+/// The race scene's controller: sets the scene up for the session's level, craft and rider, shows
+/// the objective and counts down to "GO", keeps the race counters on the HUD and answers the pause
+/// dialog. It decides no race itself; the craft, the rivals and the result screen do.
+/// </summary>
+public class GamePlayScript : Component
+{
+    public const string RaceSceneName = "WaterBoat";
+    public const string MenuSceneName = "MainMenu";
+
+    /// <summary>One level's respawn points, in checkpoint order.</summary>
+    public class CheckPoints
+    {
+        public int LevelNo;
+        public GameObject[] spawnPoints = [];
+    }
+
+    public bool temporaryEditorValue;
+    public int levelNo = 1;
+    public int carNumber = 1;
+    public int levelFailCount;
+    public int countDownTime = 4;
+    public Text getReady_text = null!;
+    public Rigidbody? rb;
+    public int Star_Count;
+    public int CheckPoint_Count;
+    public int total_stars;
+    public Text Star_Count_Text = null!;
+    public Text CheckPoint_Text = null!;
+    public GameObject WayPointCar = null!;
+    public GameObject Player = null!;
+    public CheckPoints[] checkpoints = [];
+    public int spawnpoints;
+    public GameObject loadingImages = null!;
+    public SoundManagerScript soundManager_Script = null!;
+    public GameOverScript gameOverScript = null!;
+    public Countdown countdown = null!;
+    public Text Game_Objectives = null!;
+    public GameObject gameObjective_Dailog = null!;
+    public GameObject[] LevelsObject = [];
+    public GameObject[] LevelSpawnPoint = [];
+    public GameObject[] bike = [];
+    public GameObject[] bikerMan = [];
+    public GameObject[] surfer = [];
+    public WaypointPath[] Path = [];
+    public GameObject Bike_UI = null!;
+    public static bool comingFromLS = true;
+    public GameObject pauseDialog_UI = null!;
+    public Text currentLevel_Text = null!;
+    public Material nightSkyMaterial = null!;
+    public Material daySkyMaterial = null!;
+
+    // The HUD labels are rebuilt only when a count changes, so a race frame allocates nothing.
+    private (int Stars, int Passed, int Target) _shown = (-1, -1, -1);
+    private string _starsLabel = "";
+    private string _checkPointLabel = "";
+
+    public void Ok_Button_For_GameObjective()
+    {
+        soundManager_Script.PlayAudioClip("buttonClick");
+        gameObjective_Dailog.SetActive(false);
+        StartCoroutine(GetReady());
+    }
+
+    public void PauseButton_OnClick()
+    {
+        soundManager_Script.PlayAudioClip("buttonClick");
+        Bike_UI.SetActive(false);
+        pauseDialog_UI.SetActive(true);
+        Runtime.Time.TimeScale = 0f;
+    }
+
+    public void ResumeButton_OnClick()
+    {
+        Runtime.Time.TimeScale = 1f;
+        soundManager_Script.PlayAudioClip("buttonClick");
+        Bike_UI.SetActive(true);
+        pauseDialog_UI.SetActive(false);
+    }
+
+    public void RestartButton_OnClick()
+    {
+        soundManager_Script.PlayAudioClip("buttonClick");
+        GameConstants.ResetAllStatic2();
+        // A paused race would otherwise never reach the end of the wait.
+        Runtime.Time.TimeScale = 1f;
+        loadingImages.SetActive(true);
+        StartCoroutine(RestartDelay(2f));
+    }
+
+    public void MainMenuButton_OnClick()
+    {
+        Runtime.Time.TimeScale = 1f;
+        soundManager_Script.PlayAudioClip("buttonClick");
+        GameConstants.ResetAllStatic();
+        GameConstants.goingToLevelSelection = false;
+        loadingImages.SetActive(true);
+        StartCoroutine(MainMenuDelay(2f));
+    }
+
+    /// <summary>Hands a completed race to the result screen after the delay; started by the finishing craft.</summary>
+    public IEnumerator CallLevelComplete(float delayTime)
+    {
+        yield return new WaitForSeconds(delayTime);
+        GameConstants.levelComplete = true;
+        gameOverScript.LevelComplete();
+    }
+
+    /// <summary>Halts the race clock after the delay.</summary>
+    public IEnumerator CountDown(float delayTime)
+    {
+        yield return new WaitForSeconds(delayTime);
+        countdown.stop = true;
+    }
+
+    protected override void Start()
+    {
+        rb = GetComponent<Rigidbody>();
+        Runtime.Time.TimeScale = 1f;
+        pauseDialog_UI.SetActive(false);
+        InitialValues();
+    }
+
+    protected override void Update()
+    {
+        var shown = (Star_Count, CheckPoint_Count, Target: CheckPointTarget());
+        if (shown.Star_Count != _shown.Stars)
+            _starsLabel = Star_Count.ToString(CultureInfo.InvariantCulture);
+        if (shown.CheckPoint_Count != _shown.Passed || shown.Target != _shown.Target)
+            _checkPointLabel = string.Create(CultureInfo.InvariantCulture, $"{CheckPoint_Count}/{shown.Target}");
+        _shown = shown;
+        Star_Count_Text.Content = _starsLabel;
+        CheckPoint_Text.Content = _checkPointLabel;
+    }
+
+    private void InitialValues()
+    {
+        int level = GameConstants.levelNo;
+        LevelsObject[level - 1].SetActive(true);
+        Game_Objectives.Content = LevelConstants.levelObjective[level - 1];
+        bike[GameConstants.carNo - 1].SetActive(true);
+        surfer[GameConstants.characterNo - 1].SetActive(true);
+        currentLevel_Text.Content = level.ToString(CultureInfo.InvariantCulture);
+        var spawn = LevelSpawnPoint[level - 1].Transform;
+        Player.Transform.Position = spawn.Position;
+        Player.Transform.Rotation = spawn.Rotation;
+        GameConstants.isGameStarted = true;
+        GameConstants.isGameOver = false;
+        GameConstants.levelComplete = false;
+        Runtime.Log.Info("Car No: " + GameConstants.carNo.ToString(CultureInfo.InvariantCulture));
+        gameObject.Scene.Environment.SkyMaterial = level % 2 == 1 ? daySkyMaterial : nightSkyMaterial;
+    }
+
+    private IEnumerator GetReady()
+    {
+        yield return new WaitForSeconds(1f);
+        for (int shown = 0; shown < 2; shown++)
+        {
+            countDownTime--;
+            getReady_text.Content = countDownTime.ToString(CultureInfo.InvariantCulture);
+            soundManager_Script.PlayAudioClip("buttonClick");
+            yield return new WaitForSeconds(1f);
+        }
+        countDownTime--;
+        getReady_text.Content = "GO";
+        WayPointCar.GetComponent<PathFollower>()!.Enabled = true;
+        soundManager_Script.gamePlayTrack.SetActive(true);
+        soundManager_Script.PlayAudioClip("buttonClick");
+        Bike_UI.SetActive(true);
+        countdown.countStartCheck = true;
+        yield return new WaitForSeconds(1.5f);
+        // Only the label goes: its text stays "GO", which the rivals and riders watch for.
+        getReady_text.gameObject.SetActive(false);
+    }
+
+    private IEnumerator RestartDelay(float delayTime)
+    {
+        yield return new WaitForSeconds(delayTime);
+        Runtime.Scenes.LoadSceneAsync(RaceSceneName);
+    }
+
+    private IEnumerator MainMenuDelay(float delayTime)
+    {
+        yield return new WaitForSeconds(delayTime);
+        Runtime.Scenes.LoadSceneAsync(MenuSceneName);
+    }
+
+    /// <summary>The level's checkpoint target; after the last level has been completed there is none, so the label keeps its last one.</summary>
+    private int CheckPointTarget()
+    {
+        int index = GameConstants.levelNo - 1;
+        return (uint)index < (uint)LevelConstants.levelCheckPoints.Length ? LevelConstants.levelCheckPoints[index] : _shown.Target;
+    }
+}

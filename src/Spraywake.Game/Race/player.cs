@@ -1,0 +1,198 @@
+using System.Collections;
+using Spraywake.Engine.Audio;
+using Spraywake.Engine.Animation;
+using Spraywake.Engine.Input;
+using Spraywake.Engine.Paths;
+using Spraywake.Engine.Physics;
+using Spraywake.Engine.SceneGraph;
+using Spraywake.Engine.Scheduling;
+using Spraywake.Engine.UI;
+using Spraywake.Game.Core;
+using Spraywake.Game.Results;
+
+namespace Spraywake.Game.Race;
+
+// The race scene and its bindings know the craft's component by this name.
+#pragma warning disable CS8981
+/// <summary>
+/// The player's craft: turns the held HUD buttons into pushes on its body, launches it from ramps
+/// and the jump button, runs the two power-up gauges, applies the power-ups it drives through and
+/// decides the race at the finish line or on a crash.
+/// </summary>
+public class player : Component
+#pragma warning restore CS8981
+{
+    private static readonly WaitForSeconds StarTime = new(0.7f);
+    private static readonly WaitForSeconds SpeedUpTime = new(9f);
+    private static readonly WaitForSeconds ReverseControlTime = new(18f);
+
+    public GamePlayScript gamePlayScript = null!;
+    public GameOverScript gameOverScript = null!;
+    public PathFollower PathFollowerScript = null!;
+    public bool left;
+    public bool right;
+    public bool reverseleft;
+    public bool reverseright;
+    public bool Health_Bar;
+    public bool Speed_Health_Bar;
+    public GameObject Reverse_Control_Bar = null!;
+    public GameObject Speed_Control_Bar = null!;
+    public GameObject? jeep;
+    public Image HealthBar = null!;
+    public Image SpeedHealthBar = null!;
+    public GameObject reverseleft_button = null!;
+    public GameObject reverseright_button = null!;
+    public AudioSource PowerUp_AudioSource = null!;
+    public AudioSource Star_AudioSource = null!;
+    public GameObject? Gp_Track;
+    public Animator StarAnim = null!;
+    public GameObject Star = null!;
+    public Rigidbody rb = null!;
+    public float speed;
+    public float maxHealth;
+    public float SpeedmaxHealth;
+    public float health;
+    public float Speedhealth;
+    public int i;
+    public int j;
+
+    public void Left() => left = true;
+
+    public void Leftoff() => left = false;
+
+    public void Right() => right = true;
+
+    public void Rightoff() => right = false;
+
+    public void reverseLeft() => reverseleft = true;
+
+    public void reverseLeftoff() => reverseleft = false;
+
+    public void reverseRight() => reverseright = true;
+
+    public void reverseRightoff() => reverseright = false;
+
+    /// <summary>The jump button: one launch per press.</summary>
+    public void Jump() => rb.Velocity += 280f * transform.Up;
+
+    protected override void Awake()
+    {
+        maxHealth = 100f;
+        SpeedmaxHealth = 100f;
+    }
+
+    protected override void Start()
+    {
+        rb = GetComponent<Rigidbody>()!;
+        health = maxHealth;
+        Speedhealth = SpeedmaxHealth;
+    }
+
+    protected override void Update()
+    {
+        // Pushes and drains go by rendered frames; a paused race must neither build up speed nor empty its gauges.
+        if (Runtime.Time.TimeScale == 0f)
+            return;
+        var forward = transform.Forward;
+        if (left)
+            rb.Velocity += speed * forward;
+        if (right)
+            rb.Velocity += speed * -forward;
+        if (reverseleft)
+            rb.Velocity += speed * -forward;
+        if (reverseright)
+            rb.Velocity += speed * forward;
+        if (Runtime.Input.GetKey(Key.Space))
+            rb.Velocity += 35f * transform.Up;
+        if (Health_Bar)
+            health -= 0.25f;
+        if (Speed_Health_Bar)
+            Speedhealth -= 0.25f;
+        SpeedHealthBar.FillAmount = Speedhealth / SpeedmaxHealth;
+        HealthBar.FillAmount = health / maxHealth;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag("finish"))
+            Finish();
+        if (other.CompareTag("jump"))
+            rb.Velocity += 200f * transform.Up;
+        if (other.CompareTag("Star"))
+        {
+            Star_AudioSource.Play();
+            Star.SetActive(true);
+            StarAnim.Enabled = true;
+            StartCoroutine(Star_Off());
+        }
+        if (other.CompareTag("checkpoint"))
+            PowerUp_AudioSource.Play();
+        if (other.CompareTag("SpeedUp"))
+        {
+            PathFollowerScript.ChangeSpeed(22f);
+            Speed_Health_Bar = true;
+            Speed_Control_Bar.SetActive(true);
+            StartCoroutine(SpeedUp_Off());
+        }
+        if (other.CompareTag("ReverseControl"))
+        {
+            reverseleft_button.SetActive(true);
+            reverseright_button.SetActive(true);
+            Reverse_Control_Bar.SetActive(true);
+            Health_Bar = true;
+            StartCoroutine(Reverse_Control_Off());
+        }
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (!collision.gameObject.CompareTag("death") || GameConstants.isGameOver)
+            return;
+        gameOverScript.LevelFailed();
+        PathFollowerScript.Stop();
+    }
+
+    private void Finish()
+    {
+        // A race is decided once: after a crash, a stray, a rival's win or a time-up the finish pays nothing.
+        if (GameConstants.isGameOver)
+            return;
+        if (gamePlayScript.CheckPoint_Count < LevelConstants.levelCheckPoints[GameConstants.levelNo - 1])
+        {
+            PathFollowerScript.Stop();
+            gameOverScript.LevelFailed();
+            return;
+        }
+        PathFollowerScript.Stop();
+        GameConstants.levelComplete = true;
+        GameConstants.isGameOver = true;
+        GameConstants.isGameStarted = false;
+        gamePlayScript.Bike_UI.SetActive(false);
+        StartCoroutine(gamePlayScript.CallLevelComplete(0.5f));
+    }
+
+    private IEnumerator Star_Off()
+    {
+        yield return StarTime;
+        Star.SetActive(false);
+    }
+
+    private IEnumerator SpeedUp_Off()
+    {
+        yield return SpeedUpTime;
+        PathFollowerScript.ChangeSpeed(15f);
+        Speed_Health_Bar = false;
+        Speed_Control_Bar.SetActive(false);
+    }
+
+    private IEnumerator Reverse_Control_Off()
+    {
+        yield return ReverseControlTime;
+        reverseleft_button.SetActive(false);
+        reverseright_button.SetActive(false);
+        reverseright = false;
+        reverseleft = false;
+        // The gauge keeps draining, hidden: a later reverse pickup starts from what is left.
+        Reverse_Control_Bar.SetActive(false);
+    }
+}

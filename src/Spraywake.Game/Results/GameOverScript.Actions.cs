@@ -1,0 +1,113 @@
+using System.Collections;
+using System.Globalization;
+using Spraywake.Engine.Scheduling;
+using Spraywake.Game.Core;
+using Spraywake.Game.Race;
+using Spraywake.Game.Services;
+
+namespace Spraywake.Game.Results;
+
+// The result screen's button handlers, and the reward the ad listener hands to this screen.
+public partial class GameOverScript
+{
+    public const float LeaveDelay = 2f;
+
+    public void NextButton_OnClick()
+    {
+        Runtime.Time.TimeScale = 1f;
+        soundManager_Script.PlayAudioClip("buttonClick");
+        GameConstants.ResetAllStatic2();
+        GameConstants.goingToLevelSelection = true;
+        loading_Image.SetActive(true);
+        StartCoroutine(NextDelay(LeaveDelay));
+    }
+
+    public void RestartButton_OnClick()
+    {
+        soundManager_Script.PlayAudioClip("buttonClick");
+        // A completion already pointed the session at the next level.
+        if (GameConstants.levelComplete)
+            GameConstants.levelNo--;
+        GameConstants.ResetAllStatic2();
+        loading_Image.SetActive(true);
+        StartCoroutine(RestartDelay(LeaveDelay));
+    }
+
+    public void MainMenuButton_OnClick()
+    {
+        Runtime.Time.TimeScale = 1f;
+        soundManager_Script.PlayAudioClip("buttonClick");
+        GameConstants.ResetAllStatic();
+        GameConstants.goingToLevelSelection = false;
+        loading_Image.SetActive(true);
+        StartCoroutine(MainMenuDelay(LeaveDelay));
+    }
+
+    public void RateUs_Yes()
+    {
+        soundManager_Script.PlayAudioClip("buttonClick");
+        GameUtilities.rateUsLink();
+        rateUs_Dialog.SetActive(false);
+        // Past 2 the counter only grows, so the prompt never returns.
+        Store.SetInt(PreferenceKeys.RateUs, 3);
+    }
+
+    public void RateUs_No()
+    {
+        soundManager_Script.PlayAudioClip("buttonClick");
+        rateUs_Dialog.SetActive(false);
+        Store.SetInt(PreferenceKeys.RateUs, 1);
+    }
+
+    public void Revive_Yes()
+    {
+        soundManager_Script.PlayAudioClip("buttonClick");
+        revive_Dialog.SetActive(false);
+        Runtime.Time.TimeScale = 1f;
+    }
+
+    public void Revive_No()
+    {
+        soundManager_Script.PlayAudioClip("buttonClick");
+        Runtime.Time.TimeScale = 1f;
+        GameConstants.timeup = true;
+        revive_Dialog.SetActive(false);
+        LevelFailed();
+    }
+
+    /// <summary>Shown only while a video is ready, so it asks for the video without looking.</summary>
+    public void RewardYesButton_OnClick()
+    {
+        soundManager_Script.PlayAudioClip("buttonClick");
+        AdManager.Show_RewardedVideo();
+    }
+
+    /// <summary>A watched video doubles the whole stored coin total, not only this race's coins.</summary>
+    public void RewardOnVideoComplete()
+    {
+        star_count = 2 * Store.GetInt(PreferenceKeys.TotalStars);
+        Store.SetInt(PreferenceKeys.TotalStars, star_count);
+        TotalMissionCoins_Text.Content = star_count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void AchievementButton_OnClick() => GameServicesManager.Instance.ShowAchievement();
+
+    private IEnumerator NextDelay(float delayTime)
+    {
+        yield return new WaitForSeconds(delayTime);
+        Runtime.Scenes.LoadSceneAsync(GamePlayScript.RaceSceneName);
+    }
+
+    private IEnumerator RestartDelay(float delayTime)
+    {
+        yield return new WaitForSeconds(delayTime);
+        Runtime.Time.TimeScale = 1f;
+        Runtime.Scenes.LoadSceneAsync(GamePlayScript.RaceSceneName);
+    }
+
+    private IEnumerator MainMenuDelay(float delayTime)
+    {
+        yield return new WaitForSeconds(delayTime);
+        Runtime.Scenes.LoadSceneAsync(GamePlayScript.MenuSceneName);
+    }
+}

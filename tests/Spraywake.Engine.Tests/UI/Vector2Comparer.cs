@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Spraywake.Engine.Tests.UI;
+
+/// <summary>Vectors equal within a distance.</summary>
+internal sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+{
+    public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+    public int GetHashCode(Vector2 v) => 0;
+}

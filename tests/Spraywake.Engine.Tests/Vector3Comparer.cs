@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Spraywake.Engine.Tests;
+
+/// <summary>Equal within a distance, for positions and velocities out of a simulation.</summary>
+internal sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+{
+    public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;
+
+    public int GetHashCode(Vector3 obj) => 0;
+}
