@@ -59,7 +59,9 @@ float foam(vec2 p, float height, float footprint)
     if (crest <= 0.0)
         return 0.0;
     float patches = 0.65 * valueNoise(p * 1.1 + vec2(waveTime * 0.25, 0.0)) + 0.35 * valueNoise(p * 2.9 - vec2(0.0, waveTime * 0.4));
-    return crest * smoothstep(0.45, 0.7, patches);
+    // Whole stretches of sea go without, so the crests' own rhythm does not show as a pattern.
+    float stretch = smoothstep(0.3, 0.7, valueNoise(p * 0.05 + vec2(7.3, waveTime * 0.01)));
+    return crest * stretch * smoothstep(0.45, 0.7, patches);
 }
 
 void main()
