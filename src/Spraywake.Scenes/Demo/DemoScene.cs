@@ -56,18 +56,7 @@ public static class DemoScene
         var light = sun.AddComponent<Light>();
         if (night)
         {
-            environment.SkyMaterial = new Material("Night sky", ShaderKind.Sky, Palette.NightZenith)
-            {
-                Emission = Palette.NightHorizon,
-                Sky = new SkyLook
-                {
-                    DiscColor = Color.FromHex("#EEF2FF"),
-                    DiscRadius = 1.6f,
-                    GlowColor = Color.FromHex("#40609E"),
-                    GlowRadius = 20f,
-                    Stars = true,
-                },
-            };
+            environment.SkyMaterial = Skies.Night();
             environment.AmbientColor = new Color(0.17f, 0.21f, 0.34f);
             environment.Water = new WaterSurface
             {
@@ -82,11 +71,7 @@ public static class DemoScene
         }
         else
         {
-            environment.SkyMaterial = new Material("Day sky", ShaderKind.Sky, Palette.SkyZenith)
-            {
-                Emission = Palette.SkyHorizon,
-                Sky = new SkyLook(),
-            };
+            environment.SkyMaterial = Skies.Day();
             environment.AmbientColor = new Color(0.52f, 0.55f, 0.60f);
             environment.Water = new WaterSurface();
             // Low on the right ahead, so its glint runs across the water toward the camera.
