@@ -8,7 +8,9 @@ namespace Spraywake.Rendering;
 /// <summary>
 /// The open sea: a round grid about the camera whose rings widen with distance, so it is fine
 /// where the eye is close and still reaches the fog. It is cut into wedges that share one mesh
-/// and are skipped when out of view. Its centre moves in whole steps, so the grid does not swim.
+/// and are skipped when out of view. Its centre moves in whole metres, so between steps the grid
+/// stands still under the travelling waves instead of swimming through them; far out, where a
+/// step would show, the cells are coarse enough that the short waves have faded from the grid.
 /// </summary>
 internal sealed class WaterGrid : IDisposable
 {
@@ -29,7 +31,7 @@ internal sealed class WaterGrid : IDisposable
     /// <summary>A grid cell's size as a share of its distance from the centre.</summary>
     public float CellSpacing { get; private set; }
 
-    public int TrianglesPerWedge => SegmentsPerWedge + 2 * SegmentsPerWedge * (Rings - 1);
+    private int TrianglesPerWedge => SegmentsPerWedge + 2 * SegmentsPerWedge * (Rings - 1);
 
     /// <summary>Draws the wedges in view, at the radius last prepared.</summary>
     public void Draw(FrameView view, WaterShader shader, WaterSurface surface, FrameCounts counts)
@@ -86,6 +88,8 @@ internal sealed class WaterGrid : IDisposable
     /// <summary>Makes the grid reach <paramref name="radius"/> from its centre, building it again only when that changes.</summary>
     public void Prepare(float radius)
     {
+        // Rings must widen outward from the inner one.
+        radius = MathF.Max(radius, InnerRadius * 20f);
         if (_built && MathF.Abs(radius - _radius) <= _radius * 0.01f)
             return;
         if (_built)
