@@ -35,6 +35,7 @@ public sealed class Runtime : IDisposable
         Coroutines = new CoroutineScheduler(this);
         Tweens = new TweenService(this);
         Navigation = new NavigationMap();
+        Rendering = new RenderRegistry();
         Scenes = new SceneManager(this);
         Audio = new AudioMixer(_options.MuteAudio);
         Preferences = _options.DataDirectory is null
@@ -63,6 +64,9 @@ public sealed class Runtime : IDisposable
     public TweenService Tweens { get; }
 
     public NavigationMap Navigation { get; }
+
+    /// <summary>The live renderers, lights, cameras and particle systems, and the last frame's figures.</summary>
+    public RenderRegistry Rendering { get; }
 
     public AudioMixer Audio { get; }
 

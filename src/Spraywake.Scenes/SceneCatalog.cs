@@ -13,7 +13,8 @@ public static class SceneCatalog
 
     public static void RegisterAll(SceneManager scenes)
     {
-        scenes.Register(DemoScene.Name, DemoScene.Build);
+        scenes.Register(DemoScene.Name, DemoScene.BuildDay);
+        scenes.Register(DemoScene.NightName, DemoScene.BuildNight);
         scenes.Register(GalleryScene.Name, GalleryScene.Build);
         scenes.Register(GalleryRidersScene.Name, GalleryRidersScene.Build);
         scenes.Register(UiTestScene.Name, UiTestScene.Build);

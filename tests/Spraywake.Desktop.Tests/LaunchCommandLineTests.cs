@@ -20,13 +20,14 @@ public sealed class LaunchCommandLineTests
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.RecordAudioPath);
         Assert.Null(options.FrameLimit);
+        Assert.False(options.LogStats);
     }
 
     [Fact]
     public void Every_option_reaches_the_launch_options_with_paths_made_absolute()
     {
         var options = Start(["--data-dir", "save", "--width", "1024", "--height", "600", "--fullscreen", "--mute",
-            "--scene", "Harbour", "--screenshot", "shots/one.PNG", "--record-audio", "sound/mix.wav", "--frames", "5"]);
+            "--scene", "Harbour", "--screenshot", "shots/one.PNG", "--record-audio", "sound/mix.wav", "--frames", "5", "--stats"]);
 
         Assert.Equal(Path.GetFullPath("save"), options.DataDirectory);
         Assert.Equal((1024, 600, "Harbour"), (options.Width, options.Height, options.Scene));
@@ -35,6 +36,7 @@ public sealed class LaunchCommandLineTests
         Assert.Equal(Path.GetFullPath("shots/one.PNG"), options.ScreenshotPath);
         Assert.Equal(Path.GetFullPath("sound/mix.wav"), options.RecordAudioPath);
         Assert.Equal(5, options.FrameLimit);
+        Assert.True(options.LogStats);
     }
 
     [Theory]

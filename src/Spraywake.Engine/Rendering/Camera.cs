@@ -15,13 +15,17 @@ public sealed class Camera : Component
     /// <summary>The enabled camera with the highest depth draws the scene.</summary>
     public float Depth { get; set; }
 
-    /// <summary>The camera that draws the frame: the enabled one with the highest depth, or null.</summary>
+    /// <summary>The camera that draws the frame: the live one with the highest depth, or null.</summary>
     public static Camera? FindActive(Runtime runtime)
     {
         Camera? best = null;
-        foreach (var camera in runtime.Scenes.FindObjectsOfType<Camera>())
-            if (camera.Enabled && (best is null || camera.Depth > best.Depth))
+        foreach (var camera in runtime.Rendering.Cameras)
+            if (best is null || camera.Depth > best.Depth)
                 best = camera;
         return best;
     }
+
+    protected internal override void OnEnable() => Runtime.Rendering.Cameras.Join(this);
+
+    protected internal override void OnDisable() => Runtime.Rendering.Cameras.Leave(this);
 }

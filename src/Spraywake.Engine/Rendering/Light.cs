@@ -8,4 +8,8 @@ public sealed class Light : Component
     public Color Color { get; set; } = Color.White;
 
     public float Intensity { get; set; } = 1f;
+
+    protected internal override void OnEnable() => Runtime.Rendering.Lights.Join(this);
+
+    protected internal override void OnDisable() => Runtime.Rendering.Lights.Leave(this);
 }

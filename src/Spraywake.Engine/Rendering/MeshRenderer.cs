@@ -11,4 +11,8 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Shown when enabled and its object is active.</summary>
     public bool IsVisible => IsActiveAndEnabled && Mesh is not null && Material is not null;
+
+    protected internal override void OnEnable() => Runtime.Rendering.MeshRenderers.Join(this);
+
+    protected internal override void OnDisable() => Runtime.Rendering.MeshRenderers.Leave(this);
 }

@@ -122,12 +122,14 @@ public sealed class ParticleSystem : Component
 
     protected internal override void OnEnable()
     {
+        Runtime.Rendering.ParticleSystems.Join(this);
         if (PlayOnEnable)
             Play();
     }
 
     protected internal override void OnDisable()
     {
+        Runtime.Rendering.ParticleSystems.Leave(this);
         Stop();
         Clear();
     }

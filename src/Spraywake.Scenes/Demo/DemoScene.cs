@@ -6,38 +6,116 @@ using Spraywake.Engine.UI;
 
 namespace Spraywake.Scenes.Demo;
 
-/// <summary>A few lit shapes on the water and a label: what the window shows until the real scenes exist.</summary>
+/// <summary>
+/// What the window shows until the real scenes exist, by day or by night: shapes riding the
+/// waves, a row of lamp buoys, a sparkling fountain and a title.
+/// </summary>
 public static class DemoScene
 {
     public const string Name = "Demo";
+    public const string NightName = "DemoNight";
 
-    public static void Build(Scene scene)
+    /// <summary>The fountain's sparkles: pale gold turning pink.</summary>
+    public static readonly Color FountainColor = Color.FromHex("#FF5FA8");
+
+    public static void BuildDay(Scene scene) => Build(scene, night: false);
+
+    public static void BuildNight(Scene scene) => Build(scene, night: true);
+
+    public static void Build(Scene scene, bool night)
     {
-        scene.Environment.SkyMaterial = new Material("Day sky", ShaderKind.Sky, Palette.SkyZenith) { Emission = Palette.SkyHorizon };
-        scene.Environment.FogColor = Palette.SkyHorizon;
-        scene.Environment.FogStart = 30;
-        scene.Environment.FogEnd = 300;
-        scene.Environment.AmbientColor = new Color(0.32f, 0.36f, 0.42f);
-
-        var sun = scene.CreateGameObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50, -30, 0);
-        var light = sun.AddComponent<Light>();
-        light.Color = Color.FromHex("#FFF3DC");
-        light.Intensity = 0.85f;
+        SetLook(scene, night);
 
         var camera = scene.CreateGameObject("Main Camera");
         camera.Tag = "MainCamera";
         camera.Transform.Position = new Vector3(0, 3.2f, -8.5f);
-        camera.Transform.LookAt(new Vector3(0, 0.7f, 1));
-        camera.AddComponent<Camera>().FieldOfView = 50;
+        camera.Transform.LookAt(new Vector3(0, 1.6f, 4));
+        camera.AddComponent<Camera>().FieldOfView = 55;
 
-        // Wide enough that its edge lies deep in the fog.
-        var water = AddShape(scene, "Water", Primitives.Plane(8), Palette.Water, new Vector3(0, 0, 200), new Vector3(1000, 1, 1000));
-        water.Material!.Shader = ShaderKind.Water;
-        AddShape(scene, "Crate", Primitives.Cube(), Palette.Coral, new Vector3(-3, 0.45f, 0), new Vector3(1.2f));
-        AddShape(scene, "Buoy", Primitives.Sphere(), Palette.Sun, new Vector3(0, 0.4f, 2), new Vector3(1.4f));
+        Ride(AddShape(scene, "Crate", Primitives.Cube(), Palette.Coral, new Vector3(-3, 0, 0), new Vector3(1.2f)), lift: 0.25f, reach: 0.6f);
+        Ride(AddShape(scene, "Ball", Primitives.Sphere(), Palette.Sun, new Vector3(0, 0, 2), new Vector3(1.4f)), lift: 0.35f, reach: 0.7f);
         AddShape(scene, "Post", Primitives.Cylinder(), Palette.Leaf, new Vector3(3, 0.9f, 0), new Vector3(1, 2, 1));
 
+        // Lamp buoys down both sides of a channel, as a course is marked.
+        for (int i = 0; i < 4; i++)
+        {
+            bool port = i % 2 == 0;
+            AddLampBuoy(scene, $"Lamp Buoy {i + 1}", new Vector3(port ? -6.5f - i : 6.5f + i, 0, 8 + i * 7), port ? Palette.PortLamp : Palette.StarboardLamp);
+        }
+
+        AddFountain(scene, new Vector3(1.8f, 0.1f, 7f));
+        AddTitle(scene);
+    }
+
+    private static void SetLook(Scene scene, bool night)
+    {
+        var environment = scene.Environment;
+        environment.FogStart = 40;
+        environment.FogEnd = 320;
+        var sun = scene.CreateGameObject(night ? "Moon" : "Sun");
+        var light = sun.AddComponent<Light>();
+        if (night)
+        {
+            environment.SkyMaterial = Skies.Night();
+            environment.AmbientColor = new Color(0.17f, 0.21f, 0.34f);
+            environment.Water = new WaterSurface
+            {
+                DeepColor = Color.FromHex("#041A38"),
+                ShallowColor = Color.FromHex("#0E5A78"),
+                FoamColor = Color.FromHex("#B8CCE8"),
+            };
+            // The moon hangs low on the left, its light running over the water toward the camera.
+            sun.Transform.EulerAngles = new Vector3(13, 155, 0);
+            light.Color = Color.FromHex("#A9BFFF");
+            light.Intensity = 0.55f;
+        }
+        else
+        {
+            environment.SkyMaterial = Skies.Day();
+            environment.AmbientColor = new Color(0.52f, 0.55f, 0.60f);
+            environment.Water = new WaterSurface();
+            // Low on the right ahead, so its glint runs across the water toward the camera.
+            sun.Transform.EulerAngles = new Vector3(14, 208, 0);
+            light.Color = Color.FromHex("#FFF3DC");
+            light.Intensity = 1f;
+        }
+    }
+
+    private static void AddLampBuoy(Scene scene, string name, Vector3 position, Color lamp)
+    {
+        var buoy = scene.CreateGameObject(name);
+        buoy.Transform.Position = position;
+        var body = AddShape(scene, "Body", Primitives.Cylinder(), Color.FromHex("#F4F1EA"), Vector3.Zero, new Vector3(0.7f, 0.9f, 0.7f), buoy.Transform);
+        body.transform.LocalPosition = new Vector3(0, 0.2f, 0);
+        var light = AddShape(scene, "Lamp", Primitives.Sphere(), lamp, Vector3.Zero, new Vector3(0.45f), buoy.Transform);
+        light.transform.LocalPosition = new Vector3(0, 0.85f, 0);
+        light.Material!.Shader = ShaderKind.Emissive;
+        light.Material.Emission = lamp;
+        Ride(buoy.AddComponent<WaveRider>(), lift: 0f, reach: 0.4f);
+    }
+
+    private static void AddFountain(Scene scene, Vector3 position)
+    {
+        var fountain = scene.CreateGameObject("Fountain");
+        fountain.Transform.Position = position;
+        // Its forward axis points up: the particles leave upward.
+        fountain.Transform.EulerAngles = new Vector3(-90, 0, 0);
+        var particles = fountain.AddComponent<ParticleSystem>();
+        particles.MaxParticles = 400;
+        particles.EmissionRate = 160;
+        particles.Burst = 60;
+        particles.Lifetime = 1.6f;
+        particles.StartSpeed = 6.5f;
+        particles.SpreadAngle = 14;
+        particles.GravityModifier = 1;
+        particles.StartSize = 0.32f;
+        particles.EndSizeScale = 0.4f;
+        particles.ColorOverLife = new ColorGradient(Color.FromHex("#FFF1B8"), FountainColor, 0.35f, FountainColor.WithAlpha(0f));
+        particles.SimulationSpace = ParticleSpace.World;
+    }
+
+    private static void AddTitle(Scene scene)
+    {
         var canvas = scene.CreateUIObject("Canvas");
         canvas.AddComponent<Canvas>();
         var label = scene.CreateUIObject("Title", canvas.Transform);
@@ -52,10 +130,18 @@ public static class DemoScene
         text.Color = Color.White;
     }
 
-    private static MeshRenderer AddShape(Scene scene, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale)
+    private static void Ride(MeshRenderer shape, float lift, float reach) => Ride(shape.gameObject.AddComponent<WaveRider>(), lift, reach);
+
+    private static void Ride(WaveRider rider, float lift, float reach)
     {
-        var shape = scene.CreateGameObject(name);
-        shape.Transform.Position = position;
+        rider.Lift = lift;
+        rider.Reach = reach;
+    }
+
+    private static MeshRenderer AddShape(Scene scene, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform? parent = null)
+    {
+        var shape = scene.CreateGameObject(name, parent);
+        shape.Transform.LocalPosition = position;
         shape.Transform.LocalScale = scale;
         var renderer = shape.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;

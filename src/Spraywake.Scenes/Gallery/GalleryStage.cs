@@ -13,8 +13,7 @@ internal static class GalleryStage
 {
     public static ArtCache Prepare(Scene scene)
     {
-        scene.Environment.SkyMaterial = new Material("Day sky", ShaderKind.Sky, Palette.SkyZenith) { Emission = Palette.SkyHorizon };
-        scene.Environment.FogColor = Palette.SkyHorizon;
+        scene.Environment.SkyMaterial = Skies.Day();
         scene.Environment.FogStart = 150;
         scene.Environment.FogEnd = 900;
 

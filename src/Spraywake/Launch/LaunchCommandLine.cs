@@ -41,10 +41,11 @@ public static class LaunchCommandLine
             HelpName = "PATH",
         };
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames", HelpName = "N" };
+        var stats = new Option<bool>("--stats") { Description = "Log frame time, triangles and draw calls once a second (F3 shows them on screen)" };
 
         var root = new RootCommand("Spraywake: race a water craft across twenty courses.")
         {
-            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames,
+            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, stats,
         };
 
         var result = root.Parse(args);
@@ -88,6 +89,7 @@ public static class LaunchCommandLine
             ScreenshotPath = shotPath,
             RecordAudioPath = audioPath,
             FrameLimit = result.GetValue(frames) ?? (shotPath is null ? null : LaunchOptions.DefaultScreenshotFrames),
+            LogStats = result.GetValue(stats),
         });
     }
 

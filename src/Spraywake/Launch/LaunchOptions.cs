@@ -28,4 +28,7 @@ public sealed record LaunchOptions
 
     /// <summary>The program ends after this many frames; null runs until the window closes.</summary>
     public int? FrameLimit { get; init; }
+
+    /// <summary>Log the frame's figures once a second.</summary>
+    public bool LogStats { get; init; }
 }

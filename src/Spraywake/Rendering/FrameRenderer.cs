@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Spraywake.Engine;
 using Spraywake.Engine.Application;
@@ -6,41 +7,92 @@ using Spraywake.UI;
 
 namespace Spraywake.Rendering;
 
-/// <summary>Draws a whole frame for the runtime: sky, the 3D scene through the active camera, then the UI.</summary>
+/// <summary>
+/// Draws a whole frame for the runtime: sky, the 3D scene through the active camera, the UI,
+/// then the F3 panel. Records what the frame cost in the runtime's render registry.
+/// </summary>
 internal sealed class FrameRenderer : IFrameRenderer, IDisposable
 {
     private readonly MeshCache _meshes = new();
-    private readonly LitShader _shader = new();
+    private readonly LitShader _lit = new();
+    private readonly WaterShader _water = new();
+    private readonly WaterGrid _sea = new();
+    private readonly BillboardRenderer _billboards = new();
+    private readonly SkyPainter _sky = new();
+    private readonly FrameView _view = new();
+    private readonly FrameLighting _lighting = new();
+    private readonly FrameCounts _counts = new();
+    private readonly FrameTimer _timer = new();
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private readonly GameFont _font;
+    private readonly StatsOverlay _overlay;
+    private readonly Log _log;
+    private readonly bool _logStats;
+    private double _sinceStatsLine;
 
-    public FrameRenderer(Log log)
+    /// <param name="logStats">Write the frame's figures to the log once a second.</param>
+    public FrameRenderer(Log log, bool logStats)
     {
+        _log = log;
+        _logStats = logStats;
         _font = GameFont.Load(log);
-        _scene = new SceneRenderer(_meshes, _shader);
+        _scene = new SceneRenderer(_meshes, _lit, _water, _sea, _billboards);
         _ui = new UiRenderer(_font);
+        _overlay = new StatsOverlay(_font);
     }
+
+    public StatsOverlay Overlay => _overlay;
 
     public void Render(Runtime runtime)
     {
+        long started = Stopwatch.GetTimestamp();
+        _counts.Reset();
         // The render size is the real framebuffer, also in fullscreen.
         int width = Raylib.GetRenderWidth();
         int height = Raylib.GetRenderHeight();
         var environment = runtime.Scenes.ActiveScene.Environment;
         var camera = Engine.Rendering.Camera.FindActive(runtime);
 
-        SkyPainter.Draw(environment, camera, width, height);
+        // Clears the depth buffer too, which the sky, drawn over every pixel, does not.
+        Raylib.ClearBackground(RaylibSpace.Color(environment.FogColor));
         if (camera is not null)
-            _scene.Draw(runtime, camera, environment, width, height);
+        {
+            _view.Set(camera, width, height);
+            _lighting.Set(runtime, environment, _view.Eye);
+            _sky.Draw(_view, _lighting, _counts);
+            _scene.Draw(runtime, _view, _lighting, environment, _counts);
+        }
         _ui.Draw(runtime);
         _meshes.EndFrame();
+
+        var stats = _counts.ToStats();
+        runtime.Rendering.LastFrame = stats;
+        float frameSeconds = Raylib.GetFrameTime();
+        _timer.Add(frameSeconds, Stopwatch.GetElapsedTime(started).TotalSeconds);
+        _overlay.Draw(_timer, stats, height);
+        LogStats(stats, frameSeconds);
     }
 
     public void Dispose()
     {
         _meshes.Dispose();
-        _shader.Dispose();
+        _lit.Dispose();
+        _water.Dispose();
+        _sea.Dispose();
+        _billboards.Dispose();
+        _sky.Dispose();
         _font.Dispose();
+    }
+
+    private void LogStats(RenderStats stats, float frameSeconds)
+    {
+        if (!_logStats)
+            return;
+        _sinceStatsLine += frameSeconds;
+        if (_sinceStatsLine < 1.0)
+            return;
+        _sinceStatsLine = 0;
+        _log.Info($"{StatsText.LogPrefix}{StatsText.Counts(stats)}; {StatsText.Times(_timer)}.");
     }
 }

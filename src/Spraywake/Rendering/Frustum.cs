@@ -26,5 +26,23 @@ internal sealed class Frustum
         return true;
     }
 
+    /// <summary>False only when every corner of a convex shape lies outside one plane: then none of it shows.</summary>
+    public bool MayContain(ReadOnlySpan<Vector3> corners)
+    {
+        foreach (var plane in _planes)
+        {
+            bool allOutside = true;
+            foreach (var corner in corners)
+                if (Plane.DotCoordinate(plane, corner) >= 0f)
+                {
+                    allOutside = false;
+                    break;
+                }
+            if (allOutside)
+                return false;
+        }
+        return true;
+    }
+
     private static Plane Side(float a, float b, float c, float d) => Plane.Normalize(new Plane(a, b, c, d));
 }

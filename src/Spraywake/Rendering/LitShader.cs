@@ -1,5 +1,3 @@
-using System.Numerics;
-using System.Reflection;
 using Raylib_cs;
 using Spraywake.Engine.Rendering;
 using RayMaterial = Raylib_cs.Material;
@@ -7,42 +5,27 @@ using RayMaterial = Raylib_cs.Material;
 namespace Spraywake.Rendering;
 
 /// <summary>
-/// The one GLSL program every mesh is drawn with: sun, ambient, vertex colours times the
-/// material colour, and distance fog. Holds the raylib material that carries it to DrawMesh.
+/// The GLSL program meshes are drawn with: sun, ambient, vertex colours times the material
+/// colour, glowing lamps and distance fog. Holds the raylib material that carries it to DrawMesh.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly Shader _shader;
     private readonly RayMaterial _material;
-    private readonly int _sunDirection, _sunColor, _ambientColor, _viewPosition, _fogColor, _fogRange, _shading, _emissionColor;
+    private readonly LightingUniforms _lighting;
+    private readonly int _shading, _emissionColor;
 
     public LitShader()
     {
-        _shader = Raylib.LoadShaderFromMemory(Source("lit.vs"), Source("lit.fs"));
-        if (!Raylib.IsShaderValid(_shader))
-            throw new InvalidOperationException("The lit shader did not compile; see the raylib messages above.");
-        _sunDirection = Location("sunDirection");
-        _sunColor = Location("sunColor");
-        _ambientColor = Location("ambientColor");
-        _viewPosition = Location("viewPosition");
-        _fogColor = Location("fogColor");
-        _fogRange = Location("fogRange");
-        _shading = Location("shading");
-        _emissionColor = Location("emissionColor");
+        _shader = ShaderSource.Load("lit.vs", "lit.fs");
+        _lighting = new LightingUniforms(_shader);
+        _shading = Raylib.GetShaderLocation(_shader, "shading");
+        _emissionColor = Raylib.GetShaderLocation(_shader, "emissionColor");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
     }
 
-    /// <summary>Everything that is the same for all surfaces of a frame, in raylib's space.</summary>
-    public void BeginFrame(Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector3 viewPosition, Vector3 fogColor, Vector2 fogRange)
-    {
-        Raylib.SetShaderValue(_shader, _sunDirection, sunDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _fogRange, fogRange, ShaderUniformDataType.Vec2);
-    }
+    public void BeginFrame(FrameLighting lighting) => _lighting.Apply(lighting);
 
     /// <summary>Sets the surface's look and returns the material to draw it with.</summary>
     public RayMaterial ForSurface(Engine.Rendering.Material surface)
@@ -63,17 +46,6 @@ internal sealed unsafe class LitShader : IDisposable
     {
         ShaderKind.Unlit or ShaderKind.Sky => 1,
         ShaderKind.Emissive => 2,
-        ShaderKind.Water => 3,
         _ => 0,
     };
-
-    private int Location(string uniform) => Raylib.GetShaderLocation(_shader, uniform);
-
-    private static string Source(string name)
-    {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Shaders/" + name)
-            ?? throw new InvalidOperationException($"Shader source '{name}' is missing from the program.");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
 }

@@ -2,105 +2,115 @@ using System.Numerics;
 using Raylib_cs;
 using Spraywake.Engine;
 using Spraywake.Engine.Rendering;
-using EngineCamera = Spraywake.Engine.Rendering.Camera;
 
 namespace Spraywake.Rendering;
 
 /// <summary>
-/// Draws the scene's visible mesh renderers through one camera: opaque surfaces first, then
-/// see-through ones from far to near, skipping whatever lies outside the view.
+/// Draws the 3D scene through one view: opaque surfaces, the sea and other water, see-through
+/// surfaces from far to near, then particles and lamp glows. Whatever lies outside the view is
+/// skipped. Walks the runtime's registries, so a frame allocates nothing.
 /// </summary>
-internal sealed class SceneRenderer(MeshCache meshes, LitShader shader)
+internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, WaterShader water, WaterGrid sea, BillboardRenderer billboards)
 {
-    private readonly Frustum _frustum = new();
-    private readonly List<MeshRenderer> _translucent = [];
-    private readonly List<(float Distance, MeshRenderer Renderer)> _sorted = [];
+    // Waves for water surfaces in a scene that has no sea of its own.
+    private readonly WaterSurface _stillSea = new();
+    private readonly List<MeshRenderer> _waterMeshes = [];
+    private readonly List<(float Distance, MeshRenderer Renderer)> _translucent = [];
 
-    public void Draw(Runtime runtime, EngineCamera camera, SceneEnvironment environment, int width, int height)
+    public void Draw(Runtime runtime, FrameView view, FrameLighting lighting, SceneEnvironment environment, FrameCounts counts)
     {
-        var eye = camera.transform.Position;
-        float aspect = width / (float)Math.Max(height, 1);
-        float fieldOfView = camera.FieldOfView * MathF.PI / 180f;
-        var view = Matrix4x4.CreateLookToLeftHanded(eye, camera.transform.Forward, camera.transform.Up);
-        var projection = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(fieldOfView, aspect, camera.NearClip, camera.FarClip);
-        _frustum.Set(view * projection);
-
-        SetLighting(runtime, eye, environment);
-        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        lit.BeginFrame(lighting);
+        Rlgl.SetClipPlanes(view.NearClip, view.FarClip);
         Raylib.BeginMode3D(new Camera3D
         {
-            Position = RaylibSpace.Point(eye),
-            Target = RaylibSpace.Point(eye + camera.transform.Forward),
-            Up = RaylibSpace.Point(camera.transform.Up),
-            FovY = camera.FieldOfView,
+            Position = RaylibSpace.Point(view.Eye),
+            Target = RaylibSpace.Point(view.Eye + view.Forward),
+            Up = RaylibSpace.Point(view.Up),
+            FovY = view.FieldOfView,
             Projection = CameraProjection.Perspective,
         });
 
-        foreach (var renderer in runtime.Scenes.FindObjectsOfType<MeshRenderer>())
+        foreach (var renderer in runtime.Rendering.MeshRenderers)
         {
-            if (!IsInView(renderer))
+            if (renderer.Mesh is null || renderer.Material is not { } material)
                 continue;
-            if (renderer.Material!.Color.A < 1f)
-                _translucent.Add(renderer);
+            if (!InView(view, renderer, out var centre, out float radius))
+            {
+                counts.Skip();
+                continue;
+            }
+            if (material.Shader == ShaderKind.Water)
+                _waterMeshes.Add(renderer);
+            else if (material.Color.A < 1f)
+                _translucent.Add((Vector3.DistanceSquared(view.Eye, centre), renderer));
             else
-                DrawOne(renderer);
+                DrawLit(renderer, counts);
+            if (material.Shader == ShaderKind.Emissive)
+                billboards.AddGlow(centre, radius, material.Emission);
         }
-        DrawTranslucent(eye);
+
+        DrawWater(view, lighting, environment, counts);
+        DrawTranslucent(counts);
+        billboards.Draw(runtime, view, lighting, counts);
 
         Raylib.EndMode3D();
     }
 
-    private void SetLighting(Runtime runtime, Vector3 eye, SceneEnvironment environment)
+    private void DrawWater(FrameView view, FrameLighting lighting, SceneEnvironment environment, FrameCounts counts)
     {
-        var sunDirection = -Vector3.UnitY;
-        var sunColor = Vector3.Zero;
-        foreach (var light in runtime.Scenes.FindObjectsOfType<Light>())
+        var surface = environment.Water;
+        if (surface is null && _waterMeshes.Count == 0)
+            return;
+        // The sea reaches the fog's end, where it has melted into the horizon.
+        float radius = MathF.Min(environment.FogEnabled ? environment.FogEnd * 1.02f : view.FarClip, view.FarClip * 0.95f);
+        water.BeginFrame(lighting, surface ?? _stillSea);
+        if (surface is not null)
         {
-            if (!light.IsActiveAndEnabled)
-                continue;
-            sunDirection = RaylibSpace.Point(light.transform.Forward);
-            sunColor = RaylibSpace.Rgb(light.Color) * light.Intensity;
-            break;
+            sea.Prepare(radius);
+            water.SetGridSpacing(sea.CellSpacing);
+            sea.Draw(view, water, surface, counts);
         }
-        // Fog that starts beyond any distance is no fog.
-        var fogRange = environment.FogEnabled ? new Vector2(environment.FogStart, environment.FogEnd) : new Vector2(1e30f, 2e30f);
-        shader.BeginFrame(sunDirection, sunColor, RaylibSpace.Rgb(environment.AmbientColor), RaylibSpace.Point(eye),
-            RaylibSpace.Rgb(environment.FogColor), fogRange);
+        // Other water meshes are shaded as the sea but keep their own shape.
+        water.SetGridSpacing(float.PositiveInfinity);
+        foreach (var renderer in _waterMeshes)
+            DrawMesh(renderer, water.WithTint(renderer.Material!.Color), counts);
+        _waterMeshes.Clear();
     }
 
-    private bool IsInView(MeshRenderer renderer)
-    {
-        if (!renderer.IsVisible)
-            return false;
-        var mesh = renderer.Mesh!;
-        var world = renderer.transform.LocalToWorldMatrix;
-        var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
-        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * scale;
-        return _frustum.Intersects(centre, radius);
-    }
-
-    private void DrawTranslucent(Vector3 eye)
+    private void DrawTranslucent(FrameCounts counts)
     {
         if (_translucent.Count == 0)
             return;
-        foreach (var renderer in _translucent)
-            _sorted.Add((Vector3.DistanceSquared(eye, renderer.transform.Position), renderer));
-        _sorted.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+        _translucent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         // See-through surfaces must not hide each other in the depth buffer.
         Rlgl.DisableDepthMask();
-        foreach (var (_, renderer) in _sorted)
-            DrawOne(renderer);
+        foreach (var (_, renderer) in _translucent)
+            DrawLit(renderer, counts);
         Rlgl.EnableDepthMask();
         _translucent.Clear();
-        _sorted.Clear();
     }
 
-    private void DrawOne(MeshRenderer renderer)
+    /// <summary>The renderer's bounding sphere in the world, tested against the view.</summary>
+    private static bool InView(FrameView view, MeshRenderer renderer, out Vector3 centre, out float radius)
     {
-        if (!meshes.TryGet(renderer.Mesh!, out var gpu))
+        var mesh = renderer.Mesh!;
+        var world = renderer.transform.LocalToWorldMatrix;
+        centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+        // Rows of a row-vector matrix are the object's axes: the longest is its largest scale.
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * scale;
+        return view.Frustum.Intersects(centre, radius);
+    }
+
+    private void DrawLit(MeshRenderer renderer, FrameCounts counts) => DrawMesh(renderer, lit.ForSurface(renderer.Material!), counts);
+
+    private void DrawMesh(MeshRenderer renderer, Raylib_cs.Material material, FrameCounts counts)
+    {
+        var mesh = renderer.Mesh!;
+        if (!meshes.TryGet(mesh, out var gpu))
             return;
-        Raylib.DrawMesh(gpu, shader.ForSurface(renderer.Material!), RaylibSpace.Model(renderer.transform.LocalToWorldMatrix));
+        Raylib.DrawMesh(gpu, material, RaylibSpace.Model(renderer.transform.LocalToWorldMatrix));
+        counts.Draw(mesh.TriangleCount);
     }
 }

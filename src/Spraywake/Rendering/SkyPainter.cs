@@ -1,32 +1,59 @@
 using System.Numerics;
 using Raylib_cs;
-using Spraywake.Engine.Rendering;
 
 namespace Spraywake.Rendering;
 
 /// <summary>
-/// The sky as a vertical gradient behind everything: the zenith colour at the top of the window
-/// down to the horizon colour at the camera's horizon line, and the horizon colour below it.
+/// The sky behind everything, worked out per pixel from the direction it looks along: the
+/// gradient from horizon to zenith, the sun or moon with its glow, and stars.
 /// </summary>
-internal static class SkyPainter
+internal sealed class SkyPainter : IDisposable
 {
-    public static void Draw(SceneEnvironment environment, Engine.Rendering.Camera? camera, int width, int height)
+    private readonly Shader _shader;
+    private readonly LightingUniforms _lighting;
+    private readonly int _resolution, _forward, _right, _up;
+
+    public SkyPainter()
     {
-        var zenith = RaylibSpace.Color(environment.SkyMaterial.Color);
-        var horizon = RaylibSpace.Color(environment.SkyMaterial.Emission);
-        Raylib.ClearBackground(horizon);
-        int horizonY = camera is null ? height : HorizonLine(camera, height);
-        if (horizonY > 0)
-            Raylib.DrawRectangleGradientV(0, 0, width, horizonY, zenith, horizon);
+        _shader = ShaderSource.Load("sky.vs", "sky.fs");
+        _lighting = new LightingUniforms(_shader);
+        _resolution = Raylib.GetShaderLocation(_shader, "resolution");
+        _forward = Raylib.GetShaderLocation(_shader, "viewForward");
+        _right = Raylib.GetShaderLocation(_shader, "viewRight");
+        _up = Raylib.GetShaderLocation(_shader, "viewUp");
     }
 
-    /// <summary>Where the level horizon crosses the window, from the camera's pitch and field of view.</summary>
-    private static int HorizonLine(Engine.Rendering.Camera camera, int height)
+    public void Draw(FrameView view, FrameLighting lighting, FrameCounts counts)
     {
-        var forward = camera.transform.Forward;
-        float pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
-        float halfView = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        float y = height * 0.5f * (1f + MathF.Tan(pitch) / halfView);
-        return (int)Math.Clamp(MathF.Round(y), 0f, height);
+        _lighting.Apply(lighting);
+        float slope = view.HalfHeightSlope;
+        Raylib.SetShaderValue(_shader, _resolution, new Vector2(view.Width, view.Height), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_shader, _forward, RaylibSpace.Point(view.Forward), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _right, RaylibSpace.Point(view.Right) * (slope * view.Aspect), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _up, RaylibSpace.Point(view.Up) * slope, ShaderUniformDataType.Vec3);
+        Raylib.BeginShaderMode(_shader);
+        Raylib.DrawRectangle(0, 0, view.Width, HorizonRow(view), Color.White);
+        Raylib.EndShaderMode();
+        counts.Draw(2);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(_shader);
+
+    /// <summary>
+    /// A little below the lowest window row the horizon reaches, covering the sliver between
+    /// the horizon and the sea's far rim. Further down the sea hides the sky (or the window's
+    /// clear horizon colour stands in for it), so the shader need not run there.
+    /// </summary>
+    private static int HorizonRow(FrameView view)
+    {
+        float slope = view.HalfHeightSlope;
+        float upward = view.Up.Y * slope;
+        if (upward <= 1e-4f)
+            return view.Height;
+        // Where a direction's height is 0 at the left and right edges: forward + x·right + y·up.
+        float sideways = MathF.Abs(view.Right.Y * slope * view.Aspect);
+        float lowest = -(view.Forward.Y + sideways) / upward;
+        float row = (1f - lowest) * 0.5f * view.Height;
+        return (int)Math.Clamp(MathF.Ceiling(row + view.Height * 0.03f), 0f, view.Height);
     }
 }

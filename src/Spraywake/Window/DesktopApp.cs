@@ -14,6 +14,10 @@ namespace Spraywake.Window;
 /// <summary>The game in a window: one runtime, one renderer, one frame of the runtime per drawn frame.</summary>
 internal static class DesktopApp
 {
+    // A run cut short after a number of frames (screenshots, tests) steps its clock evenly, so
+    // the same frame shows the same waves and particles every time.
+    private const double FixedFrameSeconds = 1.0 / GameWindow.FramesPerSecond;
+
     public static int Run(LaunchOptions options)
     {
         using var runtime = new Runtime(new RuntimeOptions
@@ -48,11 +52,11 @@ internal static class DesktopApp
         try
         {
             using var sound = SoundDevice.Open(runtime.Audio, runtime.Log);
-            using var renderer = new FrameRenderer(runtime.Log);
+            using var renderer = new FrameRenderer(runtime.Log, options.LogStats);
             runtime.Renderer = renderer;
             runtime.Scenes.LoadScene(options.Scene);
             sound?.WaitUntilStarted(runtime.Log);
-            return Loop(runtime, options, fullscreen);
+            return Loop(runtime, options, fullscreen, renderer.Overlay);
         }
         finally
         {
@@ -61,7 +65,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int Loop(Runtime runtime, LaunchOptions options, FullscreenToggle fullscreen)
+    private static int Loop(Runtime runtime, LaunchOptions options, FullscreenToggle fullscreen, StatsOverlay overlay)
     {
         int frame = 0;
         // Timed from the first frame on, so the set-up before it does not arrive as one long first frame.
@@ -70,12 +74,14 @@ internal static class DesktopApp
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 fullscreen.Toggle();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+                overlay.Toggle();
 
             // The UI lays out and hit-tests in framebuffer pixels, the same the pointer is read in.
             runtime.UI.WindowSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             double delta = clock.NextDelta();
             Raylib.BeginDrawing();
-            runtime.RunFrame(delta);
+            runtime.RunFrame(options.FrameLimit is null ? delta : FixedFrameSeconds);
             frame++;
             bool last = frame == options.FrameLimit;
             string? failure = last && options.ScreenshotPath is { } path ? ScreenshotWriter.Save(path) : null;
@@ -119,7 +125,10 @@ internal static class DesktopApp
             return ExitCodes.Failure;
         }
         if (options.ScreenshotPath is not null)
+        {
             runtime.Log.Info($"Screenshot saved to {options.ScreenshotPath}.");
+            runtime.Log.Info($"{StatsText.LogPrefix}{StatsText.Counts(runtime.Rendering.LastFrame)}.");
+        }
         return ExitCodes.Success;
     }
 }

@@ -1,0 +1,113 @@
+#version 330
+
+in vec3 fragPosition;
+
+uniform vec4 colDiffuse;
+uniform vec3 sunDirection;
+uniform vec3 sunColor;
+uniform vec3 ambientColor;
+uniform vec3 viewPosition;
+uniform vec2 fogRange;
+uniform vec3 waterDeep;
+uniform vec3 waterShallow;
+uniform vec3 waterFoam;
+uniform float waterRange;    // the most the waves lift the surface
+
+out vec4 finalColor;
+
+#include "waves.glsl"
+#include "sky.glsl"
+
+// Ripples too small to move the surface still break up its light into sparkles: they only
+// tilt the normal, so the surface keeps the engine's height. Returns their slope along x and z.
+vec2 ripples(vec2 p, float footprint)
+{
+    const vec3 shape[3] = vec3[3](vec3(0.96, 0.28, 5.3), vec3(-0.53, 0.85, 8.1), vec3(0.17, -0.98, 12.4));
+    vec2 slope = vec2(0.0);
+    for (int i = 0; i < 3; i++)
+    {
+        float k = shape[i].z;
+        // Deep-water ripples travel at sqrt(g k) radians a second.
+        float wave = cos(k * dot(shape[i].xy, p) - sqrt(9.81 * k) * waveTime);
+        float fade = 1.0 - smoothstep(0.6 / k, 2.5 / k, footprint);
+        slope += shape[i].xy * (0.07 * fade * wave);
+    }
+    return slope;
+}
+
+float hash(vec2 p)
+{
+    p = fract(p * vec2(0.1031, 0.1030));
+    p += dot(p, p.yx + 33.33);
+    return fract((p.x + p.y) * p.x);
+}
+
+// Smooth value noise in 0..1 with features about a unit apart.
+float valueNoise(vec2 p)
+{
+    vec2 cell = floor(p);
+    vec2 f = fract(p);
+    f = f * f * (3.0 - 2.0 * f);
+    return mix(mix(hash(cell), hash(cell + vec2(1.0, 0.0)), f.x),
+               mix(hash(cell + vec2(0.0, 1.0)), hash(cell + vec2(1.0, 1.0)), f.x), f.y);
+}
+
+// Foam on the highest crests, torn into irregular drifting patches; noise only where it can show.
+float foam(vec2 p, float height, float footprint)
+{
+    float crest = smoothstep(0.7, 0.9, height) * (1.0 - smoothstep(0.4, 2.0, footprint));
+    if (crest <= 0.0)
+        return 0.0;
+    float patches = 0.65 * valueNoise(p * 1.1 + vec2(waveTime * 0.25, 0.0)) + 0.35 * valueNoise(p * 2.9 - vec2(0.0, waveTime * 0.4));
+    // Whole stretches of sea go without, so the crests' own rhythm does not show as a pattern.
+    float stretch = smoothstep(0.3, 0.7, valueNoise(p * 0.05 + vec2(7.3, waveTime * 0.01)));
+    return crest * stretch * smoothstep(0.45, 0.7, patches);
+}
+
+void main()
+{
+    // The slope of the waves under this very pixel gives its normal, however coarse the grid.
+    vec2 p = vec2(fragPosition.x, -fragPosition.z);
+    float footprint = length(fwidth(p));
+    vec3 wave = waveSum(p, waveFade(footprint));
+    vec2 slope = wave.yz + ripples(p, footprint);
+    vec3 normal = normalize(vec3(-slope.x, 1.0, slope.y));   // the engine's z is mirrored here
+    vec3 toEye = normalize(viewPosition - fragPosition);
+    vec3 toSun = -sunDirection;
+    float facing = max(dot(normal, toEye), 0.0);
+    float height = clamp(wave.x / max(waterRange, 1e-3) * 0.5 + 0.5, 0.0, 1.0);
+
+    // Deep blue looking down into troughs; light shows through the thin water of crests.
+    vec3 body = mix(waterDeep, waterShallow, clamp(height * height * 1.1 + (1.0 - facing) * 0.25, 0.0, 1.0));
+    float diffuse = max(dot(normal, toSun), 0.0) * 0.5 + 0.5;
+    vec3 light = ambientColor + sunColor * diffuse;
+    body *= light;
+
+    // The sky mirrored, more of it the flatter we look.
+    vec3 mirrored = reflect(-toEye, normal);
+    mirrored.y = abs(mirrored.y);
+    vec3 reflection = skyColor(mirrored);
+    float grazing = 1.0 - facing;
+    float grazing2 = grazing * grazing;
+    float fresnel = 0.04 + 0.96 * grazing2 * grazing2 * grazing;
+    vec3 colour = mix(body, reflection, fresnel);
+
+    // The sun's (or moon's) glint: a sharp sparkle on a broad sheen.
+    vec3 halfway = normalize(toSun + toEye);
+    // Powers by squaring: a^128 for the sheen, a^1024 for the sparkle.
+    float a = max(dot(normal, halfway), 0.0);
+    a *= a; a *= a; a *= a; a *= a; a *= a; a *= a; a *= a;
+    float sheen = a;
+    a *= a; a *= a; a *= a;
+    float glint = a * 4.0 + sheen * 0.22;
+    colour += sunColor * glint * step(0.0, toSun.y);
+
+    colour = mix(colour, waterFoam * light, foam(p, height, footprint) * 0.85);
+
+    float distance = length(viewPosition - fragPosition);
+    float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+    colour *= colDiffuse.rgb;
+    if (fog > 0.0)
+        colour = mix(colour, skyHaze(viewPosition, fragPosition), fog);
+    finalColor = vec4(colour, 1.0);
+}
