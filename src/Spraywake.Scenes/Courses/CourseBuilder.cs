@@ -33,6 +33,7 @@ internal sealed class CourseBuilder
     private BarrierBoats? _barrier;
     private float[] _rivals = [];
     private float _cursor;
+    // Where the rider is across the path at the cursor.
     private float _line;
 
     /// <summary>The path's shape from the origin heading +Z; the last leg is cut or carried on to fit the sections.</summary>
