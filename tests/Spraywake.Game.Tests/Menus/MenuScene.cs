@@ -23,6 +23,9 @@ namespace Spraywake.Game.Tests.Menus;
 /// </summary>
 internal sealed class MenuScene : IDisposable
 {
+    // Prefixes of the lines the engine and its stand-ins write.
+    private static readonly string[] EngineLines = ["Ads: ", "Game services: ", "Scene '", "Opened ", "Quit requested."];
+
     public MenuScene(Action<PreferenceStore>? before = null, string? dataDirectory = null)
     {
         GameConstants.RestoreProgramStart();
@@ -67,6 +70,10 @@ internal sealed class MenuScene : IDisposable
     public bool Hears(string clipField) => (long)MathF.Floor(SoundBank.Heard(Runtime) / Sound.Level(clipField)) % 2 == 1;
 
     public bool Logged(string line) => Runtime.Log.Recent.Contains(line);
+
+    /// <summary>What the game itself logged after the first <paramref name="mark"/> lines, the engine's own lines left out.</summary>
+    public List<string> GameLinesSince(int mark) =>
+        [.. Runtime.Log.Recent.Skip(mark).Where(line => !EngineLines.Any(line.StartsWith))];
 
     private void Build(Scene scene)
     {
