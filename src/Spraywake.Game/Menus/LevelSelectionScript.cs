@@ -138,13 +138,6 @@ public class LevelSelectionScript : Component
         ReSet();
     }
 
-    /// <summary>The tween's callback at the end of a page move.</summary>
-    public void makeReadyToClick()
-    {
-        Runtime.Log.Info("making it click");
-        readyToClick = true;
-    }
-
     // Every opening shows the balance as stored now, cash spent in the craft selection included.
     protected override void OnEnable() => ShowCash();
 
@@ -217,6 +210,13 @@ public class LevelSelectionScript : Component
     private void ShowPreview(int index) => levelBig_Image.GetComponent<Image>()!.Sprite = levelBig_Sprite[index];
 
     private static void Tint(GameObject button, Color colour) => button.GetComponent<Image>()!.Color = colour;
+
+    /// <summary>The tween's callback at the end of a page move.</summary>
+    private void makeReadyToClick()
+    {
+        Runtime.Log.Info("making it click");
+        readyToClick = true;
+    }
 
     private IEnumerator StartDelay(float delayTime)
     {

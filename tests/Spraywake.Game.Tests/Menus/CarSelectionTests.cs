@@ -37,6 +37,19 @@ public class CarSelectionTests
         models.Select(m => m.ActiveSelf).SequenceEqual(Enumerable.Range(0, 4).Select(i => i == index));
 
     [Fact]
+    public void The_catalogue_has_four_named_entries_the_first_free_and_each_later_one_dearer_in_coins_and_cash()
+    {
+        var entries = CarCatalogue.Entries();
+
+        Assert.Equal(4, entries.Length);
+        Assert.Equal((0, 0), (entries[0].price, entries[0].coins));
+        Assert.All(entries.Zip(entries.Skip(1)), pair => Assert.True(pair.Second.price > pair.First.price && pair.Second.coins > pair.First.coins));
+        Assert.Equal(4, entries.Select(e => e.name).Distinct().Count());
+        Assert.All(entries, e => Assert.All(new[] { e.power, e.weight, e.torque }, text => Assert.NotEmpty(text)));
+        Assert.NotSame(entries[0], CarCatalogue.Entries()[0]);
+    }
+
+    [Fact]
     public void The_first_start_on_a_fresh_store_owns_and_shows_the_first_craft_and_rider()
     {
         using var menu = new MenuScene(_ => GameConstants.levelNo = 4);
