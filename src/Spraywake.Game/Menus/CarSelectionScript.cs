@@ -251,18 +251,6 @@ public class CarSelectionScript : Component
         Coin_Text.Content = Decimal(star_count);
     }
 
-    /// <summary>The labels of the craft shown; the cash price label changes only while riders are browsed.</summary>
-    public void ChangeCar_Specification()
-    {
-        var car = carSpecification[currentCar];
-        power_Text.Content = car.power;
-        weight_Text.Content = car.weight;
-        torque_Text.Content = car.torque;
-        PriceLabel(buy_Button_Coins).Content = Decimal(car.coins);
-        if (Character)
-            PriceLabel(buy_Button).Content = Decimal(carSpecification[currentCharacter].price);
-    }
-
     protected override void Start()
     {
         GameConstants.carNo = currentCar + 1;
@@ -287,6 +275,18 @@ public class CarSelectionScript : Component
         // While this screen runs, a finished video pays it.
         GameConstants.AdLoaded = true;
         rewardbutton.SetActive(GameConstants.isloaded);
+    }
+
+    /// <summary>The labels of the craft shown; the cash price label changes only while riders are browsed.</summary>
+    private void ChangeCar_Specification()
+    {
+        var car = carSpecification[currentCar];
+        power_Text.Content = car.power;
+        weight_Text.Content = car.weight;
+        torque_Text.Content = car.torque;
+        PriceLabel(buy_Button_Coins).Content = Decimal(car.coins);
+        if (Character)
+            PriceLabel(buy_Button).Content = Decimal(carSpecification[currentCharacter].price);
     }
 
     /// <summary>Steps the shown model of one kind; an arrow turns grey as its end is reached.</summary>
