@@ -8,7 +8,8 @@ namespace Spraywake.Engine.UI;
 /// Takes presses from the pointer on its object's graphics (or its children's) and from bound
 /// keys and gamepad buttons. <see cref="OnPress"/> and <see cref="OnRelease"/> bracket a hold;
 /// <see cref="OnClick"/> follows a release over the button after a press on it. A hold also ends
-/// when the pointer slides off, or when the button hides or stops being interactable.
+/// when the pointer slides off, or when the button hides or stops being interactable. A button
+/// under the pointer, or holding a <see cref="FocusNavigator"/>'s shown focus, looks highlighted.
 /// </summary>
 public sealed class Button : Component
 {
@@ -43,11 +44,27 @@ public sealed class Button : Component
     /// <summary>Scales the button and its children about its pivot while pressed, for drawing only.</summary>
     public float PressedScale { get; set; } = 1f;
 
-    public bool IsPressed => HeldByPointer || HeldByBinding;
+    /// <summary>Multiplies the colour of the object's own graphic while highlighted and not pressed.</summary>
+    public Color HighlightTint { get; set; } = Color.White;
+
+    /// <summary>Scales the button and its children about its pivot while highlighted and not pressed, for drawing only.</summary>
+    public float HighlightScale { get; set; } = 1f;
+
+    public bool IsPressed => HeldByPointer || HeldByBinding || HeldByFocus;
+
+    /// <summary>The pointer is over the button (over its own graphics or its children's, uncovered).</summary>
+    public bool IsHovered { get; internal set; }
+
+    /// <summary>A focus navigator shows its focus on the button.</summary>
+    public bool IsFocused { get; internal set; }
+
+    public bool IsHighlighted => IsHovered || IsFocused;
 
     internal bool HeldByPointer { get; set; }
 
     internal bool HeldByBinding { get; set; }
+
+    internal bool HeldByFocus { get; set; }
 
     internal bool HasBindings => Keys.Count > 0 || GamepadButtons.Count > 0;
 

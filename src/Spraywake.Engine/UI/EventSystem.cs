@@ -5,8 +5,9 @@ namespace Spraywake.Engine.UI;
 
 /// <summary>
 /// Feeds the frame's pointer, wheel, keys and gamepad to the buttons and scroll views, once a
-/// frame before Update. A press that moves further than a few pixels inside a scroll view
-/// becomes a drag of the view and lets go of the button under it.
+/// frame before Update, and marks the button under the pointer as hovered. A press that moves
+/// further than a few pixels inside a scroll view becomes a drag of the view and lets go of the
+/// button under it.
 /// </summary>
 internal sealed class EventSystem(UiSystem ui, InputState input)
 {
@@ -16,6 +17,7 @@ internal sealed class EventSystem(UiSystem ui, InputState input)
     private readonly List<Button> _snapshot = [];
     private readonly List<Button> _heldByBinding = [];
     private Button? _pointerButton;
+    private Button? _hovered;
     private ScrollRect? _pointerScroll;
     private Vector2 _pressPosition;
     private bool _dragging;
@@ -23,6 +25,9 @@ internal sealed class EventSystem(UiSystem ui, InputState input)
     public void Add(Button button) => _buttons.Add(button);
 
     public void Remove(Button button) => _buttons.Remove(button);
+
+    /// <summary>The enabled buttons, in the order they were enabled.</summary>
+    public IReadOnlyList<Button> Buttons => _buttons;
 
     /// <summary>The button the pointer holds, if any.</summary>
     public Button? PointerButton => _pointerButton;
@@ -33,6 +38,23 @@ internal sealed class EventSystem(UiSystem ui, InputState input)
         ProcessBindings();
         ProcessPointer();
         ProcessWheel();
+        ProcessHover();
+    }
+
+    /// <summary>Hit anew every frame: panels open and close under a pointer that stands still.</summary>
+    private void ProcessHover()
+    {
+        var hit = ui.Raycast(input.PointerPosition);
+        var button = hit is null ? null : UiSystem.FindUp<Button>(hit);
+        if (button is { Interactable: false })
+            button = null;
+        if (button == _hovered)
+            return;
+        if (_hovered is not null)
+            _hovered.IsHovered = false;
+        _hovered = button;
+        if (button is not null)
+            button.IsHovered = true;
     }
 
     /// <summary>A hold ends without a click when its button hides or stops being interactable.</summary>

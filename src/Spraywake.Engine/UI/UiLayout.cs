@@ -16,7 +16,7 @@ internal sealed class UiLayout
 
     public ReadOnlySpan<UiNode> Nodes => _nodes.AsSpan(0, _count);
 
-    /// <param name="forDrawing">Apply the buttons' pressed look; hit tests go by the unpressed shape, so a hold never slips off a shrinking button.</param>
+    /// <param name="forDrawing">Apply the buttons' pressed and highlighted looks; hit tests go by the unpressed shape, so a hold never slips off a shrinking button.</param>
     public void Build(List<Canvas> canvases, Vector2 canvasSize, bool forDrawing)
     {
         _count = 0;
@@ -68,6 +68,11 @@ internal sealed class UiLayout
             {
                 tint = button.PressedTint;
                 toCanvas = Matrix3x2.CreateScale(button.PressedScale) * toCanvas;
+            }
+            else if (button.IsHighlighted)
+            {
+                tint = button.HighlightTint;
+                toCanvas = Matrix3x2.CreateScale(button.HighlightScale) * toCanvas;
             }
         }
         if (masks)

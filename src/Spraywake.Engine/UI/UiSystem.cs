@@ -76,6 +76,8 @@ public sealed class UiSystem
 
     internal void RemoveButton(Button button) => _events.Remove(button);
 
+    internal IReadOnlyList<Button> Buttons => _events.Buttons;
+
     /// <summary>Whether the button is shown and interactable, ignoring what covers it.</summary>
     internal ButtonReach Visibility(Button button)
     {

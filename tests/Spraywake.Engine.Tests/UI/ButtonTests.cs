@@ -54,6 +54,27 @@ public class ButtonTests
         Assert.False(hud.Left.IsPressed);
     }
 
+    [Fact]
+    public void The_button_under_the_pointer_looks_highlighted_until_the_pointer_leaves_it()
+    {
+        using var hud = new Hud();
+        hud.Left.GetComponent<Image>()!.Color = new Color(0.5f, 0.5f, 0.5f);
+        hud.Left.HighlightTint = new Color(1.2f, 1.2f, 1.2f);
+        hud.Left.HighlightScale = 1.05f;
+
+        hud.Host.Input.MovePointer(hud.Left.gameObject.WindowCentre());
+        hud.Host.Frame();
+        Assert.True(hud.Left.IsHovered);
+        var drawn = UiFixture.ItemOf(hud.Host.Runtime.UI.BuildDrawList(), "Left");
+        Assert.Equal(0.6f, drawn.Color.R, 0.001f);
+        Assert.Equal(168f, drawn.Rect.Width, 0.01f);
+
+        hud.Host.Input.MovePointer(new Vector2(1200, 50));
+        hud.Host.Frame();
+        Assert.False(hud.Left.IsHovered);
+        Assert.Equal(160f, UiFixture.ItemOf(hud.Host.Runtime.UI.BuildDrawList(), "Left").Rect.Width, 0.01f);
+    }
+
     [Theory]
     [InlineData("panel hidden")]
     [InlineData("canvas disabled")]
