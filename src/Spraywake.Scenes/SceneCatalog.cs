@@ -1,6 +1,8 @@
 using Spraywake.Engine.Scenes;
 using Spraywake.Scenes.Demo;
 using Spraywake.Scenes.Gallery;
+using Spraywake.Scenes.MainMenu;
+using Spraywake.Scenes.Splash;
 using Spraywake.Scenes.UiTest;
 
 namespace Spraywake.Scenes;
@@ -9,10 +11,12 @@ namespace Spraywake.Scenes;
 public static class SceneCatalog
 {
     /// <summary>The scene a fresh start opens.</summary>
-    public const string StartScene = DemoScene.Name;
+    public const string StartScene = SplashScene.Name;
 
     public static void RegisterAll(SceneManager scenes)
     {
+        scenes.Register(SplashScene.Name, SplashScene.Build);
+        scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.BuildDay);
         scenes.Register(DemoScene.NightName, DemoScene.BuildNight);
         scenes.Register(GalleryScene.Name, GalleryScene.Build);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Spraywake.Engine.Application;
 using Spraywake.Window;
 
@@ -41,11 +42,17 @@ public static class LaunchCommandLine
             HelpName = "PATH",
         };
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames", HelpName = "N" };
+        var clicks = new Option<string[]>("--click")
+        {
+            Description = "Click the button of this object name by itself from frame N on (it takes three frames; repeatable), to reach a screen for --screenshot",
+            HelpName = "NAME@N",
+            AllowMultipleArgumentsPerToken = false,
+        };
         var stats = new Option<bool>("--stats") { Description = "Log frame time, triangles and draw calls once a second (F3 shows them on screen)" };
 
         var root = new RootCommand("Spraywake: race a water craft across twenty courses.")
         {
-            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, stats,
+            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, clicks, stats,
         };
 
         var result = root.Parse(args);
@@ -66,6 +73,7 @@ public static class LaunchCommandLine
             if (!knownScenes.Contains(sceneName, StringComparer.Ordinal))
                 problems.Add($"There is no scene named '{sceneName}'. Known scenes: {string.Join(", ", knownScenes)}.");
         }
+        var scripted = problems.Count == 0 ? ReadClicks(problems, result.GetValue(clicks) ?? []) : [];
         string? dataPath = problems.Count == 0 ? FullPath(problems, "--data-dir", result.GetValue(dataDir)) : null;
         string? shotPath = problems.Count == 0 ? FileWithExtension(problems, "--screenshot", result.GetValue(screenshot), ".png") : null;
         string? audioPath = problems.Count == 0 ? FileWithExtension(problems, "--record-audio", result.GetValue(recordAudio), ".wav") : null;
@@ -89,8 +97,24 @@ public static class LaunchCommandLine
             ScreenshotPath = shotPath,
             RecordAudioPath = audioPath,
             FrameLimit = result.GetValue(frames) ?? (shotPath is null ? null : LaunchOptions.DefaultScreenshotFrames),
+            Clicks = scripted,
             LogStats = result.GetValue(stats),
         });
+    }
+
+    /// <summary>"NAME@N": the name may hold spaces and at signs; the frame is after the last one.</summary>
+    private static List<ScriptedClick> ReadClicks(List<string> problems, string[] values)
+    {
+        var read = new List<ScriptedClick>();
+        foreach (string value in values)
+        {
+            int at = value.LastIndexOf('@');
+            if (at <= 0 || !int.TryParse(value.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
+                problems.Add($"--click needs a button name and a frame from 1 on, as NAME@N, not '{value}'.");
+            else
+                read.Add(new ScriptedClick(value[..at], frame));
+        }
+        return [.. read.OrderBy(click => click.Frame)];
     }
 
     private static void CheckRange(List<string> problems, string name, int value, int min, int max)

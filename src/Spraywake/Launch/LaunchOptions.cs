@@ -29,6 +29,9 @@ public sealed record LaunchOptions
     /// <summary>The program ends after this many frames; null runs until the window closes.</summary>
     public int? FrameLimit { get; init; }
 
+    /// <summary>Buttons clicked by the run itself, for screenshots of screens further in; in frame order.</summary>
+    public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
+
     /// <summary>Log the frame's figures once a second.</summary>
     public bool LogStats { get; init; }
 }

@@ -20,12 +20,14 @@ internal static class DesktopApp
 
     public static int Run(LaunchOptions options)
     {
+        var input = new ClickScript(new RaylibInputDevice(), options.Clicks);
         using var runtime = new Runtime(new RuntimeOptions
         {
             DataDirectory = options.DataDirectory,
-            InputDevice = new RaylibInputDevice(),
+            InputDevice = input,
             MuteAudio = options.Mute,
         });
+        input.Attach(runtime);
         SceneCatalog.RegisterAll(runtime.Scenes);
         runtime.Log.Info($"Spraywake starting; data in {options.DataDirectory}.");
         if (options.Mute)
@@ -36,7 +38,7 @@ internal static class DesktopApp
             return ExitCodes.Failure;
         try
         {
-            return RunInWindow(runtime, options);
+            return RunInWindow(runtime, options, input);
         }
         finally
         {
@@ -45,7 +47,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int RunInWindow(Runtime runtime, LaunchOptions options)
+    private static int RunInWindow(Runtime runtime, LaunchOptions options, ClickScript clicks)
     {
         var fullscreen = new FullscreenToggle();
         GameWindow.Open(options.Width, options.Height, options.Fullscreen, runtime.Log, fullscreen);
@@ -56,7 +58,7 @@ internal static class DesktopApp
             runtime.Renderer = renderer;
             runtime.Scenes.LoadScene(options.Scene);
             sound?.WaitUntilStarted(runtime.Log);
-            return Loop(runtime, options, fullscreen, renderer.Overlay);
+            return Loop(runtime, options, fullscreen, renderer.Overlay, clicks);
         }
         finally
         {
@@ -65,7 +67,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int Loop(Runtime runtime, LaunchOptions options, FullscreenToggle fullscreen, StatsOverlay overlay)
+    private static int Loop(Runtime runtime, LaunchOptions options, FullscreenToggle fullscreen, StatsOverlay overlay, ClickScript clicks)
     {
         int frame = 0;
         // Timed from the first frame on, so the set-up before it does not arrive as one long first frame.
@@ -89,7 +91,7 @@ internal static class DesktopApp
             clock.EndFrame();
 
             if (last)
-                return Finish(runtime, options, failure);
+                return Finish(runtime, options, failure, clicks.Failures);
         }
         return ExitCodes.Success;
     }
@@ -117,8 +119,12 @@ internal static class DesktopApp
         runtime.Log.Info($"Sound recorded to {recorder.FilePath}: {recorder.FramesWritten / (double)AudioMixer.SampleRate:F2} s.");
     }
 
-    private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure)
+    private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure, List<string> clickFailures)
     {
+        foreach (string line in clickFailures)
+            runtime.Log.Error(line);
+        if (clickFailures.Count > 0)
+            return ExitCodes.Failure;
         if (screenshotFailure is not null)
         {
             runtime.Log.Error(screenshotFailure);

@@ -1,0 +1,159 @@
+using System.Globalization;
+using System.Numerics;
+using Spraywake.Engine.Rendering;
+using Spraywake.Engine.SceneGraph;
+using Spraywake.Engine.UI;
+using Spraywake.Game.Core;
+using Spraywake.Game.Menus;
+using Spraywake.Scenes.Art.Icons;
+using static Spraywake.Scenes.MainMenu.MenuKit;
+
+namespace Spraywake.Scenes.MainMenu;
+
+/// <summary>
+/// The level selection: back, the title and the cash along the top; the chosen course's big picture
+/// with its number, difficulty and the start button; and under them the strip of twenty level
+/// buttons, five to a page of 1370 units, with the page buttons either side and a dot per page.
+/// The strip is drawn at a reduced scale so a whole page fits the narrowest window.
+/// </summary>
+internal static class LevelPanel
+{
+    public const string BackButton = "Level Back Button";
+    public const string StartButton = "Start Button";
+    public const string PreviousPage = "Previous Page Button";
+    public const string NextPage = "Next Page Button";
+    public const string LockDialog = "Lock Dialog";
+    public const string LockOkButton = "Lock Dialog OK";
+    public const string Strip = "Level Strip";
+    public const string Highlight = "Level Highlight";
+
+    public const int LevelsPerPage = 5;
+    public const float StripScale = 0.62f;
+
+    /// <summary>The name of the button of a level, 1 to 20.</summary>
+    public static string LevelButton(int level) => "Level " + level.ToString(CultureInfo.InvariantCulture) + " Button";
+
+    private const float StripHeight = 250f;
+    private const float StripY = -196f;
+    private static readonly Vector2 ButtonSize = new(238f, 196f);
+    private static readonly Vector2 PreviewSize = new(464f, 261f);
+
+    public static LevelSelectionScript Build(MenuKit kit, GameObject panel, FocusNavigator focus)
+    {
+        var p = panel.Transform;
+        var s = panel.AddComponent<LevelSelectionScript>();
+        s.levelSelection_UI = panel;
+        // A light veil over the harbour keeps the pictures and buttons the eye's first stop.
+        kit.Layer(p, "Level Veil").AddComponent<Image>().Color = Night.WithAlpha(0.3f);
+
+        var back = kit.Button(p, BackButton, Sea, TopLeft, new Vector2(24f, 24f), new Vector2(170f, 76f), "Back", Icon.ArrowLeft, 30f);
+        back.OnClick.AddListener(s.BackButton_OnClick);
+        SelectionPanel.BackOut(back);
+        kit.Heading(p, "Level Title", "Choose a level", Top, new Vector2(0f, 24f), new Vector2(520f, 64f), 46f);
+        var cash = kit.Box(p, "Level Cash Pill", TopRight, new Vector2(24f, 24f), new Vector2(210f, 60f), Color.White.WithAlpha(0.92f), 30f);
+        kit.Picture(cash.transform, "Level Cash Icon", Icon.Cash, Left, new Vector2(8f, 0f), 50f);
+        s.dollar_text = kit.Label(cash.transform, "Level Cash", "0", Right, new Vector2(20f, 0f), new Vector2(134f, 56f), 32f, Ink, TextAnchor.MiddleRight);
+
+        Preview(kit, p, s, focus);
+        Pages(kit, p, s);
+        var dialog = kit.Dialog(p, LockDialog, "Level locked", "Finish the level before it to open this one.", new Vector2(560f, 320f), Coral, Icon.Lock);
+        var ok = kit.DialogButton(dialog, LockOkButton, "OK", Go, 0, 1, Icon.Check);
+        ok.OnClick.AddListener(s.Locked_OKBUtton_OnClick);
+        SelectionPanel.BackOut(ok);
+        focus.Preferred.Add(ok);
+        s.lockDialog = dialog.Root;
+        return s;
+    }
+
+    private static void Preview(MenuKit kit, Transform p, LevelSelectionScript s, FocusNavigator focus)
+    {
+        var card = kit.Panel(p, "Preview Card", Centre, new Vector2(-190f, 98f), PreviewSize + new Vector2(44f, 46f));
+        var big = kit.Rect(card.transform, "Level Preview", Centre, new Vector2(0f, 3f), PreviewSize);
+        var picture = big.AddComponent<Image>();
+        picture.RaycastTarget = false;
+        s.levelBig_Image = big;
+        s.levelBig_Sprite = [.. Enumerable.Range(1, LevelConstants.LevelCount).Select(level => new Sprite(LevelPictures.Get(level)))];
+        picture.Sprite = s.levelBig_Sprite[0];
+
+        var info = kit.Panel(p, "Level Info", Centre, new Vector2(262f, 98f), new Vector2(330f, 305f));
+        s.levelNumber_Text = kit.Label(info.transform, "Level Number", "Level 1", Top, new Vector2(0f, 26f), new Vector2(290f, 64f), 50f, Ink);
+        var pill = kit.Box(info.transform, "Difficulty Pill", Top, new Vector2(0f, 96f), new Vector2(200f, 52f), Night, 26f);
+        s.levelDifficulty_Text = kit.Label(pill.transform, "Level Difficulty", "Easy", Centre, Vector2.Zero, new Vector2(190f, 50f), 30f, LevelSelectionScript.EasyColor);
+        var start = kit.Button(info.transform, StartButton, Go, Bottom, new Vector2(0f, 30f), new Vector2(260f, 96f), "Start", Icon.Play, 40f);
+        start.OnClick.AddListener(s.StartButton_OnClick);
+        focus.Preferred.Add(start);
+    }
+
+    /// <summary>The masked strip of level buttons on a scaled frame, with the page buttons and page dots beside it.</summary>
+    private static void Pages(MenuKit kit, Transform p, LevelSelectionScript s)
+    {
+        float pageWidth = LevelSelectionScript.PageWidth;
+        var frame = kit.Rect(p, "Level Strip Frame", Centre, new Vector2(0f, StripY), new Vector2(pageWidth, StripHeight));
+        frame.Transform.LocalScale = new Vector3(StripScale, StripScale, 1f);
+        var viewport = kit.Layer(frame.Transform, "Level Viewport");
+        viewport.AddComponent<RectMask>();
+        var strip = kit.Rect(viewport.Transform, Strip, Left, Vector2.Zero, new Vector2(pageWidth * (LevelSelectionScript.LastPage + 1), StripHeight));
+        var scroll = viewport.AddComponent<ScrollRect>();
+        scroll.Content = (RectTransform)strip.Transform;
+        // Pages move only by the page buttons: a drag or the wheel would leave the strip between pages.
+        scroll.Enabled = false;
+        s.myScrollRect = scroll;
+        s.levelImage_Child = strip;
+
+        var locks = new GameObject[LevelConstants.LevelCount];
+        float slot = pageWidth / LevelsPerPage;
+        for (int level = 1; level <= LevelConstants.LevelCount; level++)
+        {
+            int n = level;
+            var button = kit.Rect(strip.Transform, LevelButton(n), Left, new Vector2(slot * (n - 1) + (slot - ButtonSize.X) / 2f, 0f), ButtonSize);
+            var face = button.AddComponent<Image>();
+            face.Sprite = s.levelBig_Sprite[n - 1];
+            var press = button.AddComponent<Button>();
+            press.PressedTint = new Color(0.8f, 0.8f, 0.8f);
+            press.PressedScale = 0.95f;
+            press.HighlightTint = new Color(1.15f, 1.15f, 1.15f);
+            press.HighlightScale = 1.05f;
+            press.OnClick.AddListener(() => s.PressedLeveButton_OnClick(n));
+            press.OnClick.AddListener(() => s.ChangeHove(button.Transform));
+
+            // The lock goes under the number, so a locked level still shows which it is.
+            var shade = kit.Layer(button.Transform, LevelButton(n) + " Lock");
+            shade.AddComponent<Image>().Color = Ink.WithAlpha(0.6f);
+            kit.Picture(shade.Transform, LevelButton(n) + " Lock Icon", Icon.Lock, Centre, new Vector2(0f, -6f), 100f);
+
+            var badge = kit.Box(button.Transform, LevelButton(n) + " Badge", TopLeft, new Vector2(-10f, -10f), new Vector2(76f, 76f), Night, 38f);
+            badge.RaycastTarget = false;
+            kit.Label(badge.transform, LevelButton(n) + " Number", n.ToString(CultureInfo.InvariantCulture), Centre, Vector2.Zero, new Vector2(76f, 70f), 40f, Color.White);
+            locks[n - 1] = shade;
+        }
+        s.locked_Images = locks;
+
+        var highlight = kit.Rect(strip.Transform.GetChild(0), Highlight, Centre, Vector2.Zero, ButtonSize + new Vector2(28f));
+        var ring = highlight.AddComponent<Image>();
+        ring.Sprite = kit.FrameSprite;
+        ring.Type = ImageType.Sliced;
+        ring.Color = Sun;
+        ring.RaycastTarget = false;
+        s.hover_Image = highlight.Transform;
+
+        float side = pageWidth * StripScale / 2f + 62f;
+        var previous = kit.Button(p, PreviousPage, Color.White, Centre, new Vector2(-side, StripY), new Vector2(92f, 92f), icon: Icon.ArrowLeft);
+        previous.OnClick.AddListener(s.PreviousButton_OnClick);
+        var next = kit.Button(p, NextPage, Color.White, Centre, new Vector2(side, StripY), new Vector2(92f, 92f), icon: Icon.ArrowRight);
+        next.OnClick.AddListener(s.NextButton_OnClick);
+        foreach (var arrow in (Button[])[previous, next])
+            foreach (var glyph in arrow.gameObject.GetComponentsInChildren<Image>())
+                if (glyph.gameObject != arrow.gameObject)
+                    glyph.Color = Sea;
+        s.prevLevel_Button = previous.gameObject;
+        s.nextLevel_Button = next.gameObject;
+
+        var dots = kit.Rect(p, "Page Dots", Centre, new Vector2(0f, StripY - StripHeight * StripScale / 2f - 26f), new Vector2(140f, 22f));
+        var marks = new Image[LevelSelectionScript.LastPage + 1];
+        for (int page = 0; page < marks.Length; page++)
+            marks[page] = kit.Box(dots.Transform, $"Page Dot {page + 1}", Left, new Vector2(page * 38f + 2f, 0f), new Vector2(20f, 20f), Color.White, 10f);
+        var pager = dots.AddComponent<PageDots>();
+        pager.Levels = s;
+        pager.Dots = marks;
+    }
+}

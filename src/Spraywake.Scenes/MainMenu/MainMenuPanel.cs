@@ -1,0 +1,119 @@
+using System.Numerics;
+using Spraywake.Engine.Input;
+using Spraywake.Engine.Rendering;
+using Spraywake.Engine.SceneGraph;
+using Spraywake.Engine.UI;
+using Spraywake.Game.Core;
+using Spraywake.Game.Menus;
+using Spraywake.Game.Services;
+using Spraywake.Scenes.Art.Icons;
+using static Spraywake.Scenes.MainMenu.MenuKit;
+
+namespace Spraywake.Scenes.MainMenu;
+
+/// <summary>
+/// The main-menu panel over the harbour: the title, the big play button, tiles for the settings,
+/// the achievements, rating and more games, a quit button, and the settings and exit dialogs over
+/// it. Its controller sits on the panel, so the back key asks to quit only while the panel shows.
+/// </summary>
+internal static class MainMenuPanel
+{
+    public const string PlayButton = "Play Button";
+    public const string SettingsButton = "Settings Button";
+    public const string AchievementsButton = "Achievements Button";
+    public const string RateButton = "Rate Button";
+    public const string MoreGamesButton = "More Games Button";
+    public const string QuitButton = "Quit Button";
+    public const string SettingsDialog = "Settings Dialog";
+    public const string SettingsDoneButton = "Settings Done Button";
+    public const string SoundOnButton = "Sound On Button";
+    public const string SoundOffButton = "Sound Off Button";
+    public const string PrivacyButton = "Privacy Button";
+    public const string ExitDialog = "Exit Dialog";
+    public const string ExitYesButton = "Exit Yes Button";
+    public const string ExitNoButton = "Exit No Button";
+
+    private const float TileSize = 96f;
+
+    public static MainMenuScript Build(MenuKit kit, GameObject panel, SoundManagerScript sound, FocusNavigator focus)
+    {
+        var p = panel.Transform;
+        var m = panel.AddComponent<MainMenuScript>();
+        m.mainMenu_UI = panel;
+        m.soundManager_Script = sound;
+
+        kit.Heading(p, "Title", "SPRAYWAKE", Top, new Vector2(0f, 34f), new Vector2(1000f, 120f), 104f);
+        kit.Heading(p, "Subtitle", "Water craft racing", Top, new Vector2(0f, 150f), new Vector2(700f, 44f), 32f);
+
+        var play = kit.Button(p, PlayButton, Go, Bottom, new Vector2(0f, 36f), new Vector2(360f, 116f), "PLAY", Icon.Play, 54f);
+        play.OnClick.AddListener(m.PlayButton_OnClick);
+        focus.Preferred.Add(play);
+
+        Tile(kit, p, SettingsButton, "Settings", Icon.Gear, Sea, BottomLeft, 28f).OnClick.AddListener(m.Settings_Dialogue_OnClick);
+        Tile(kit, p, AchievementsButton, "Trophies", Icon.Trophy, Sun, BottomLeft, 28f + TileSize + 24f).OnClick.AddListener(m.AchievementButton_OnClick);
+        Tile(kit, p, RateButton, "Rate us", Icon.Star, Sun, BottomRight, 28f + TileSize + 24f).OnClick.AddListener(m.RateUsButton_OnClick);
+        Tile(kit, p, MoreGamesButton, "More games", Icon.Home, Sea, BottomRight, 28f).OnClick.AddListener(m.MoreAppsButton_OnClick);
+
+        var quit = kit.Button(p, QuitButton, Coral, TopRight, new Vector2(24f, 24f), new Vector2(76f, 76f), icon: Icon.Close);
+        quit.OnClick.AddListener(m.Exit);
+        // The back key reaches the controller itself; the pad's back button comes here.
+        quit.GamepadButtons.Add(GamepadButton.East);
+
+        m.Setting_Dialog = Settings(kit, p, m, focus);
+        m.exit_Dialog = Exit(kit, p, m, focus);
+        return m;
+    }
+
+    /// <summary>A square button with an icon and its caption under it.</summary>
+    private static Button Tile(MenuKit kit, Transform parent, string name, string caption, Icon icon, Color color, Vector2 corner, float inset)
+    {
+        var button = kit.Button(parent, name, color, corner, new Vector2(inset, 52f), new Vector2(TileSize), icon: icon);
+        kit.Label(parent, name + " Caption", caption, corner, new Vector2(inset - 22f, 14f), new Vector2(TileSize + 44f, 34f), 22f, Color.White);
+        return button;
+    }
+
+    private static GameObject Settings(MenuKit kit, Transform parent, MainMenuScript m, FocusNavigator focus)
+    {
+        var dialog = kit.Dialog(parent, SettingsDialog, "Settings", "", new Vector2(600f, 470f), Sea, Icon.Gear);
+        var panel = dialog.Message.transform.Parent!;
+        Row(kit, panel, "Sound Row", "Sound", 120f);
+        var on = kit.Button(panel, SoundOnButton, Go, TopRight, new Vector2(44f, 116f), new Vector2(190f, 68f), "On", Icon.SpeakerOn, 30f);
+        on.OnClick.AddListener(m.Sound_OffClick);
+        var off = kit.Button(panel, SoundOffButton, Slate, TopRight, new Vector2(44f, 116f), new Vector2(190f, 68f), "Off", Icon.SpeakerOff, 30f);
+        off.OnClick.AddListener(m.Sound_OnClick);
+        m.Sound_On_Image = on.gameObject;
+        m.Sound_Off_Image = off.gameObject;
+
+        Row(kit, panel, "Privacy Row", "Privacy policy", 204f);
+        var privacy = kit.Button(panel, PrivacyButton, Sea, TopRight, new Vector2(44f, 200f), new Vector2(190f, 68f), "Open", Icon.Check, 30f);
+        privacy.OnClick.AddListener(() => m.popupurl(GameUtilities.PRIVACY_URL));
+
+        kit.Label(panel, "Controls Hint", "Arrows or d-pad: move    Enter or A: press\nEsc or B: go back",
+            Top, new Vector2(0f, 292f), new Vector2(520f, 60f), 22f, MutedInk);
+
+        var done = kit.DialogButton(dialog, SettingsDoneButton, "Done", Go, 0, 1, Icon.Check);
+        done.OnClick.AddListener(m.Setting_Dialogue_OffClick);
+        done.GamepadButtons.Add(GamepadButton.East);
+        focus.Preferred.Add(done);
+        return dialog.Root;
+    }
+
+    private static GameObject Exit(MenuKit kit, Transform parent, MainMenuScript m, FocusNavigator focus)
+    {
+        var dialog = kit.Dialog(parent, ExitDialog, "Quit?", "Leave the harbour and close Spraywake?", new Vector2(560f, 330f), Coral, Icon.Close);
+        kit.DialogButton(dialog, ExitYesButton, "Quit", Coral, 0, 2, Icon.Close).OnClick.AddListener(m.Yes_ExitButton_OnClick);
+        var stay = kit.DialogButton(dialog, ExitNoButton, "Stay", Go, 1, 2, Icon.Check);
+        stay.OnClick.AddListener(m.No_ExitButton_OnClick);
+        stay.GamepadButtons.Add(GamepadButton.East);
+        focus.Preferred.Add(stay);
+        // Shown at first; the controller hides it as it wakes.
+        dialog.Root.SetActive(true);
+        return dialog.Root;
+    }
+
+    private static void Row(MenuKit kit, Transform panel, string name, string caption, float y)
+    {
+        kit.Box(panel, name, Top, new Vector2(0f, y - 8f), new Vector2(540f, 84f), Card, 18f);
+        kit.Label(panel, name + " Label", caption, TopLeft, new Vector2(52f, y), new Vector2(260f, 68f), 30f, Ink, TextAnchor.MiddleLeft);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Spraywake.Engine.Rendering;
+using Spraywake.Engine.SceneGraph;
+using Spraywake.Engine.Scenes;
+using Spraywake.Engine.UI;
+using Spraywake.Game.Menus;
+using Spraywake.Game.Race;
+using Spraywake.Game.Services;
+using Spraywake.Scenes.Art;
+using Spraywake.Scenes.Art.Icons;
+
+namespace Spraywake.Scenes.MainMenu;
+
+/// <summary>
+/// The menu scene: the harbour by day with the showcase on the water, circled by the showcase
+/// camera (which carries the craft and rider selection's controller), and over it the three panels:
+/// the main menu, the craft and rider selection and the level selection. One loading overlay serves
+/// every change, the ad listener pays the selection, and the keyboard and gamepad focus goes over all.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = GamePlayScript.MenuSceneName;
+
+    public const string MainPanel = "Main Menu Panel";
+    public const string SelectionPanelName = "Selection Panel";
+    public const string LevelPanelName = "Level Panel";
+    public const string CameraName = "Showcase Camera";
+    public const string ListenerName = "AdEventListener";
+    public const string FocusMarker = "Focus Marker";
+
+    /// <summary>Above the loading overlay, so the focus shows on whatever a player can press.</summary>
+    public const int FocusSortOrder = 60;
+
+    public static void Build(Scene scene)
+    {
+        var art = new ArtCache(scene);
+        var kit = new MenuKit(scene, new IconLibrary());
+        HarbourBackdrop.Build(scene, art);
+        var showcase = Showcase.Build(art);
+        var sound = MenuSound.Build(scene);
+        var loading = LoadingOverlay.Build(kit, shown: false);
+        var focus = Focus(kit);
+
+        var canvas = scene.CreateUIObject("Menu Canvas");
+        canvas.AddComponent<Canvas>();
+        var main = kit.Layer(canvas.Transform, MainPanel);
+        var selection = kit.Layer(canvas.Transform, SelectionPanelName);
+        var levels = kit.Layer(canvas.Transform, LevelPanelName);
+
+        var menu = MainMenuPanel.Build(kit, main, sound, focus);
+        var camera = ShowcaseCamera(scene, showcase);
+        var s = camera.AddComponent<CarSelectionScript>();
+        s.soundManager_Script = sound;
+        s.loading_Image = loading.loadingBg;
+        s.MainMenu_UI = main;
+        s.LevelSelection_UI = levels;
+        s.Player = showcase.Models;
+        s.LevelSpawnPoint = showcase.Spawn;
+        s.Effect = showcase.Splash;
+        s.armyTanks = showcase.Craft;
+        s.Characters = showcase.Riders;
+        s.carSpecification = CarCatalogue.Entries();
+        s.Board = true;
+        SelectionPanel.Build(kit, s, selection, focus);
+
+        var l = LevelPanel.Build(kit, levels, focus);
+        l.soundManager_Script = sound;
+        l.loadingImage = loading.loadingBg;
+        l.mainMenu_Objects = showcase.Stand;
+        l.SnowBoards = showcase.Models;
+        l.carSelection_UI = selection;
+
+        menu.levelSelection_UI = levels;
+        menu.carSelectionUI = selection;
+        selection.SetActive(false);
+        levels.SetActive(false);
+
+        scene.CreateGameObject(ListenerName).AddComponent<AdEventListener>().carselection = s;
+        // Signed in as the menu opens, and kept for the race.
+        scene.CreateGameObject(nameof(GameServicesManager)).AddComponent<GameServicesManager>().dontDestroy = true;
+    }
+
+    /// <summary>The camera circling the showcase; the selection's controller goes on it too.</summary>
+    private static GameObject ShowcaseCamera(Scene scene, Showcase showcase)
+    {
+        var camera = scene.CreateGameObject(CameraName);
+        camera.Tag = "MainCamera";
+        // Three quarters from the front, a little above: the orbit takes its first angles from here.
+        camera.Transform.EulerAngles = new Vector3(10f, 148f, 0f);
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = 46f;
+        lens.FarClip = 1500f;
+        var orbit = camera.AddComponent<OrbitCamera>();
+        orbit.target = showcase.Centre;
+        orbit.distance = 8f;
+        orbit.distanceMin = 6.5f;
+        orbit.distanceMax = 15f;
+        orbit.yMinLimit = 3f;
+        orbit.yMaxLimit = 38f;
+        orbit.xSpeed = 1f;
+        orbit.ySpeed = 8f;
+        orbit.autoRotateOn = true;
+        orbit.autoRotateSpeed = 0.22f;
+        orbit.autoRotateSpeedFast = 2f;
+        return camera;
+    }
+
+    private static FocusNavigator Focus(MenuKit kit)
+    {
+        var canvas = kit.Scene.CreateUIObject("Focus Canvas");
+        canvas.AddComponent<Canvas>().SortOrder = FocusSortOrder;
+        var focus = canvas.AddComponent<FocusNavigator>();
+        var marker = kit.Rect(canvas.Transform, FocusMarker, MenuKit.BottomLeft, Vector2.Zero, Vector2.One).AddComponent<Image>();
+        marker.Sprite = kit.FrameSprite;
+        marker.Type = ImageType.Sliced;
+        marker.Color = Color.FromHex("#FFE14D");
+        marker.RaycastTarget = false;
+        focus.Marker = marker.RectTransform;
+        focus.MarkerMargin = 9f;
+        marker.gameObject.SetActive(false);
+        return focus;
+    }
+}

@@ -1,0 +1,34 @@
+using Spraywake.Engine.SceneGraph;
+using Spraywake.Engine.UI;
+using Spraywake.Game.Menus;
+
+namespace Spraywake.Scenes.MainMenu;
+
+/// <summary>Shows which of the selection's two modes is browsed: the tab of that mode lit, the other grey, and the title naming it.</summary>
+public sealed class ModeTabs : Component
+{
+    public const string CraftTitle = "Choose your craft";
+    public const string RiderTitle = "Choose your rider";
+
+    public CarSelectionScript? Selection { get; set; }
+
+    public Image? CraftTab { get; set; }
+
+    public Image? RiderTab { get; set; }
+
+    /// <summary>The title and its shadow.</summary>
+    public Text[] Titles { get; set; } = [];
+
+    protected override void LateUpdate()
+    {
+        if (Selection is null)
+            return;
+        bool riders = Selection.Character && !Selection.Board;
+        if (CraftTab is not null)
+            CraftTab.Color = riders ? MenuKit.Slate : MenuKit.Sea;
+        if (RiderTab is not null)
+            RiderTab.Color = riders ? MenuKit.Sea : MenuKit.Slate;
+        foreach (var title in Titles)
+            title.Content = riders ? RiderTitle : CraftTitle;
+    }
+}

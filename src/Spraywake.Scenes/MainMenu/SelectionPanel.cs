@@ -1,0 +1,191 @@
+using System.Numerics;
+using Spraywake.Engine.Input;
+using Spraywake.Engine.Rendering;
+using Spraywake.Engine.SceneGraph;
+using Spraywake.Engine.UI;
+using Spraywake.Game.Core;
+using Spraywake.Game.Menus;
+using Spraywake.Scenes.Art.Icons;
+using static Spraywake.Scenes.MainMenu.MenuKit;
+
+namespace Spraywake.Scenes.MainMenu;
+
+/// <summary>
+/// The craft and rider selection over the showcase: back and the title at the top with the two
+/// mode tabs under it, the wallet and the video offer down the right, the arrows either side of the
+/// stand, the lock over a locked item, the craft's figures at the bottom left and, at the bottom
+/// middle, continue or the buy control of the mode with its caption; and the five dialogs.
+/// </summary>
+internal static class SelectionPanel
+{
+    public const string BackButton = "Selection Back Button";
+    public const string CraftTab = "Craft Tab";
+    public const string RiderTab = "Rider Tab";
+    public const string PreviousArrow = "Previous Arrow";
+    public const string NextArrow = "Next Arrow";
+    public const string ContinueButton = "Continue Button";
+    public const string BuyCashButton = "Buy Cash Button";
+    public const string BuyCoinsButton = "Buy Coins Button";
+    public const string RewardButton = "Reward Button";
+    public const string LockSign = "Lock Sign";
+    public const string NotEnoughCashDialog = "Not Enough Cash Dialog";
+    public const string NotEnoughCoinsDialog = "Not Enough Coins Dialog";
+    public const string BuyCashDialog = "Buy Cash Dialog";
+    public const string BuyCoinsDialog = "Buy Coins Dialog";
+    public const string RewardDialog = "Reward Dialog";
+
+    private static readonly Vector2 ArrowSize = new(104f, 104f);
+    private const float ArrowX = 340f;
+
+    public static CarSelectionScript Build(MenuKit kit, CarSelectionScript s, GameObject panel, FocusNavigator focus)
+    {
+        var p = panel.Transform;
+        s.carSelection_UI = panel;
+
+        var back = kit.Button(p, BackButton, Sea, TopLeft, new Vector2(24f, 24f), new Vector2(170f, 76f), "Back", Icon.ArrowLeft, 30f);
+        back.OnClick.AddListener(s.BackButton_OnClick);
+        BackOut(back);
+
+        var title = kit.Heading(p, "Selection Title", ModeTabs.CraftTitle, Top, new Vector2(0f, 24f), new Vector2(520f, 64f), 46f);
+        var craftTab = kit.Button(p, CraftTab, Sea, Top, new Vector2(-104f, 100f), new Vector2(190f, 66f), "Craft", fontSize: 30f);
+        craftTab.OnClick.AddListener(s.Board_Selection_Mode);
+        var riderTab = kit.Button(p, RiderTab, Slate, Top, new Vector2(104f, 100f), new Vector2(190f, 66f), "Rider", fontSize: 30f);
+        riderTab.OnClick.AddListener(s.Character_Selection_Mode);
+        var tabs = panel.AddComponent<ModeTabs>();
+        tabs.Selection = s;
+        tabs.CraftTab = craftTab.GetComponent<Image>();
+        tabs.RiderTab = riderTab.GetComponent<Image>();
+        tabs.Titles = [.. title.transform.Parent!.gameObject.GetComponentsInChildren<Text>()];
+
+        s.dollar_text = Wallet(kit, p, "Cash", Icon.Cash, 24f);
+        s.Coin_Text = Wallet(kit, p, "Coins", Icon.Coin, 94f);
+        var reward = kit.Button(p, RewardButton, Sun, TopRight, new Vector2(24f, 164f), new Vector2(210f, 64f), "+10", Icon.Video, 30f);
+        reward.OnClick.AddListener(s.RewardVideoDialogue);
+        s.rewardbutton = reward.gameObject;
+        s.rewardbutton.SetActive(false);
+
+        var previous = kit.Button(p, PreviousArrow, Color.White, Centre, new Vector2(-ArrowX, 0f), ArrowSize, icon: Icon.ArrowLeft);
+        previous.OnClick.AddListener(s.PreviousCar);
+        TintGlyph(previous);
+        var next = kit.Button(p, NextArrow, Color.White, Centre, new Vector2(ArrowX, 0f), ArrowSize, icon: Icon.ArrowRight);
+        next.OnClick.AddListener(s.NextCar);
+        TintGlyph(next);
+        s.carPrev_Button = previous.gameObject;
+        s.carNext_Button = next.gameObject;
+
+        var lockSign = kit.Box(p, LockSign, Centre, new Vector2(0f, 150f), new Vector2(96f, 96f), Ink.WithAlpha(0.7f), 48f);
+        kit.Picture(lockSign.transform, LockSign + " Icon", Icon.Lock, Centre, Vector2.Zero, 72f);
+        s.lockedImage = lockSign.gameObject;
+
+        Specification(kit, p, s);
+
+        var start = kit.Button(p, ContinueButton, Go, Bottom, new Vector2(0f, 28f), new Vector2(330f, 100f), "Continue", Icon.Play, 40f);
+        start.OnClick.AddListener(s.LetsStart);
+        s.play_Button = start.gameObject;
+
+        var buyCash = kit.Button(p, BuyCashButton, Go, Bottom, new Vector2(0f, 28f), new Vector2(330f, 100f), "0", Icon.Cash, 44f);
+        buyCash.OnClick.AddListener(s.PurchaseCar);
+        s.buy_Button = buyCash.gameObject;
+        s.box1 = Caption(kit, p, "Cash Box", "Unlock this rider with cash");
+        var buyCoins = kit.Button(p, BuyCoinsButton, Sun, Bottom, new Vector2(0f, 28f), new Vector2(330f, 100f), "0", Icon.Coin, 44f);
+        buyCoins.OnClick.AddListener(s.CoinPurchaseCar);
+        s.buy_Button_Coins = buyCoins.gameObject;
+        s.box2 = Caption(kit, p, "Coin Box", "Unlock this craft with coins");
+        foreach (var hidden in (GameObject[])[s.buy_Button, s.box1, s.buy_Button_Coins, s.box2, s.lockedImage])
+            hidden.SetActive(false);
+        focus.Preferred.AddRange([start, buyCash, buyCoins]);
+
+        Dialogs(kit, p, s, focus);
+        return s;
+    }
+
+    /// <summary>Esc and the pad's back button leave through this button while a player could press it.</summary>
+    public static void BackOut(Button button)
+    {
+        button.Keys.Add(Key.Escape);
+        button.GamepadButtons.Add(GamepadButton.East);
+    }
+
+    /// <summary>The arrows' faces are tinted white or grey by the screen; their glyphs keep the sea blue.</summary>
+    private static void TintGlyph(Button arrow)
+    {
+        foreach (var image in arrow.gameObject.GetComponentsInChildren<Image>())
+            if (image.gameObject != arrow.gameObject)
+                image.Color = Sea;
+    }
+
+    /// <summary>A pill down the right: the amount's icon and its text.</summary>
+    private static Text Wallet(MenuKit kit, Transform parent, string name, Icon icon, float y)
+    {
+        var pill = kit.Box(parent, name + " Pill", TopRight, new Vector2(24f, y), new Vector2(210f, 60f), Color.White.WithAlpha(0.92f), 30f);
+        kit.Picture(pill.transform, name + " Icon", icon, Left, new Vector2(8f, 0f), 50f);
+        return kit.Label(pill.transform, name, "0", Right, new Vector2(20f, 0f), new Vector2(134f, 56f), 32f, Ink, TextAnchor.MiddleRight);
+    }
+
+    private static GameObject Caption(MenuKit kit, Transform parent, string name, string content)
+    {
+        var pill = kit.Box(parent, name, Bottom, new Vector2(0f, 138f), new Vector2(400f, 46f), Ink.WithAlpha(0.72f), 23f);
+        kit.Label(pill.transform, name + " Label", content, Centre, Vector2.Zero, new Vector2(390f, 44f), 24f, Color.White);
+        return pill.gameObject;
+    }
+
+    /// <summary>The card of the shown craft's figures, with the next race's level above them.</summary>
+    private static void Specification(MenuKit kit, Transform parent, CarSelectionScript s)
+    {
+        var card = kit.Panel(parent, "Specification", BottomLeft, new Vector2(12f, 12f), new Vector2(330f, 250f));
+        var c = card.transform;
+        var header = kit.Box(c, "Specification Header", Top, new Vector2(0f, 16f), new Vector2(290f, 52f), Night, 16f);
+        s.levelNumber_Text = kit.Label(header.transform, "Selection Level", "Level 1", Centre, Vector2.Zero, new Vector2(280f, 50f), 28f, Color.White);
+        s.power_Text = Figure(kit, c, "Power", 80f);
+        s.weight_Text = Figure(kit, c, "Weight", 126f);
+        s.torque_Text = Figure(kit, c, "Torque", 172f);
+    }
+
+    private static Text Figure(MenuKit kit, Transform card, string caption, float y)
+    {
+        kit.Label(card, caption + " Caption", caption, TopLeft, new Vector2(36f, y), new Vector2(130f, 42f), 26f, MutedInk, TextAnchor.MiddleLeft);
+        return kit.Label(card, caption, "", TopRight, new Vector2(36f, y), new Vector2(150f, 42f), 28f, Ink, TextAnchor.MiddleRight);
+    }
+
+    private static void Dialogs(MenuKit kit, Transform p, CarSelectionScript s, FocusNavigator focus)
+    {
+        var size = new Vector2(580f, 340f);
+        var cash = kit.Dialog(p, NotEnoughCashDialog, "Not enough cash", "Win races to earn cash, then come back for this rider.", size, Coral, Icon.Cash);
+        Single(kit, cash, NotEnoughCashDialog + " OK", s.DialogBackButton_OnClick, focus);
+        s.notEnoughCash_ForCar_Dialog = cash.Root;
+
+        var coins = kit.Dialog(p, NotEnoughCoinsDialog, "Not enough coins", "Collect coins on the courses, or watch a short video for 10 coins.", size, Coral, Icon.Coin);
+        Single(kit, coins, NotEnoughCoinsDialog + " OK", s.DialogBackButton_OnClick_Coins, focus);
+        s.notEnoughCoins_ForCar_Dialog = coins.Root;
+
+        var buyCash = kit.Dialog(p, BuyCashDialog, "Buy this rider?", "Pay with cash and this rider is yours for every race.", size, Go, Icon.Cash);
+        YesNo(kit, buyCash, BuyCashDialog, "Buy", s.Yes_BuyCar_Button, s.No_BuyCar_Button, focus);
+        s.buyCar_Dailog = buyCash.Root;
+
+        var buyCoins = kit.Dialog(p, BuyCoinsDialog, "Buy this craft?", "Pay with coins and this craft is yours for every race.", size, Sun, Icon.Coin);
+        YesNo(kit, buyCoins, BuyCoinsDialog, "Buy", s.Yes_BuyCar_Button_Coins, s.No_BuyCar_Button_Coins, focus);
+        s.buyCar_Dailog_Coins = buyCoins.Root;
+
+        var video = kit.Dialog(p, RewardDialog, "Free coins", "Watch a short video and earn 10 coins.", size, Sun, Icon.Video);
+        YesNo(kit, video, RewardDialog, "Watch", s.RewardYesButton_OnClick, s.RewardNoButton_OnClick, focus);
+        s.rewardvideo_Dialogue = video.Root;
+    }
+
+    private static void Single(MenuKit kit, DialogParts dialog, string name, Action onClick, FocusNavigator focus)
+    {
+        var ok = kit.DialogButton(dialog, name, "OK", Go, 0, 1, Icon.Check);
+        ok.OnClick.AddListener(onClick);
+        BackOut(ok);
+        focus.Preferred.Add(ok);
+    }
+
+    private static void YesNo(MenuKit kit, DialogParts dialog, string name, string yes, Action onYes, Action onNo, FocusNavigator focus)
+    {
+        var yesButton = kit.DialogButton(dialog, name + " Yes", yes, Go, 0, 2, Icon.Check);
+        yesButton.OnClick.AddListener(onYes);
+        var no = kit.DialogButton(dialog, name + " No", "No", Slate, 1, 2, Icon.Close);
+        no.OnClick.AddListener(onNo);
+        BackOut(no);
+        focus.Preferred.Add(yesButton);
+    }
+}

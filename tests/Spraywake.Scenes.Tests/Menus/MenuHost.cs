@@ -1,0 +1,80 @@
+using System.Numerics;
+using Spraywake.Engine;
+using Spraywake.Engine.Application;
+using Spraywake.Engine.Hosting;
+using Spraywake.Engine.Input;
+using Spraywake.Engine.Preferences;
+using Spraywake.Engine.SceneGraph;
+using Spraywake.Game.Core;
+using Spraywake.Game.Services;
+using Spraywake.Scenes.MainMenu;
+
+namespace Spraywake.Scenes.Tests.Menus;
+
+/// <summary>
+/// The game's scenes on a headless host, as a fresh program run: every scene registered, the game
+/// attached to this runtime, the store in memory (set up by <c>before</c> ahead of the first scene)
+/// and addresses recorded instead of opened.
+/// </summary>
+internal sealed class MenuHost : IDisposable
+{
+    public MenuHost(Action<PreferenceStore>? before = null, Vector2? windowSize = null)
+    {
+        GameConstants.RestoreProgramStart();
+        Host = new HeadlessHost(new RuntimeOptions { LogToConsole = false, RethrowComponentErrors = true, ProcessLauncher = Opened });
+        GameRuntime.Current = Host.Runtime;
+        SceneCatalog.RegisterAll(Host.Runtime.Scenes);
+        Host.Runtime.UI.WindowSize = windowSize ?? new Vector2(1280, 720);
+        before?.Invoke(Host.Runtime.Preferences);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public AddressLog Opened { get; } = new();
+
+    public string SceneName => Runtime.Scenes.ActiveScene.Name;
+
+    /// <summary>Loads the menu scene and lets it settle into its first frames.</summary>
+    public MenuHost OpenMenu()
+    {
+        Host.LoadScene(MainMenuScene.Name);
+        Host.RunFrames(2);
+        return this;
+    }
+
+    public GameObject Find(string name) => Runtime.Scenes.Find(name) ?? throw new InvalidOperationException($"Nothing named '{name}' is shown.");
+
+    public bool Shows(string name) => Runtime.Scenes.Find(name) is { ActiveInHierarchy: true };
+
+    public T Component<T>() where T : class =>
+        Runtime.Scenes.FindObjectOfType<T>(includeInactive: true) ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+
+    /// <summary>Holds a key or pad button for two frames and lets it go for one, as a tap reaches the game.</summary>
+    public void Tap(Key key)
+    {
+        Host.Input.Hold(key);
+        Host.RunFrames(2);
+        Host.Input.Release(key);
+        Host.Frame();
+    }
+
+    public void Tap(GamepadButton button)
+    {
+        Host.Input.Hold(button);
+        Host.RunFrames(2);
+        Host.Input.Release(button);
+        Host.Frame();
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    /// <summary>The addresses the game asked the system to open.</summary>
+    internal sealed class AddressLog : IProcessLauncher
+    {
+        public List<string> Addresses { get; } = [];
+
+        public void Launch(string program, IReadOnlyList<string> arguments) => Addresses.Add(arguments[^1]);
+    }
+}
