@@ -10,7 +10,8 @@ namespace Spraywake.Engine.UI;
 /// submit key presses the focused one, with a click when it comes up. The focus shows from the
 /// first of these keys, as the <see cref="Marker"/> round the button and the button's highlighted
 /// look, and hides when the pointer presses. A focus that gets hidden or covered moves on to the
-/// first reachable <see cref="Preferred"/> button, or else to the one nearest where it was.
+/// first reachable <see cref="Preferred"/> button, or else to the one nearest where it was; once
+/// what covered it goes, a covered focus comes back.
 /// </summary>
 public sealed class FocusNavigator : Component
 {
@@ -22,9 +23,13 @@ public sealed class FocusNavigator : Component
         (Key.DownArrow, GamepadButton.DpadDown, -Vector2.UnitY),
     ];
 
+    // The tangent of the cone's half-angle.
+    private const float ConeSlope = 1.25f;
+
     private readonly List<Button> _candidates = [];
     private Button? _focused;
     private Button? _held;
+    private Button? _returnTo;
     private Vector2? _lastCentre;
     private bool _showing;
 
@@ -66,7 +71,11 @@ public sealed class FocusNavigator : Component
         EndHold(input);
 
         if (_showing && _focused is not null && !Reachable(_focused))
+        {
+            if (Runtime.UI.Visibility(_focused) == ButtonReach.Reachable)
+                _returnTo = _focused;
             SetFocus(FindNew());
+        }
 
         var direction = MoveDirection(input);
         if (direction != Vector2.Zero)
@@ -117,9 +126,14 @@ public sealed class FocusNavigator : Component
         button.IsFocused = _showing;
     }
 
-    /// <summary>A preferred button first; then the one nearest the last focus, or the top left one at the very start.</summary>
+    /// <summary>A covered focus uncovered again first, then a preferred button, then the one nearest the last focus, or the top left one at the very start.</summary>
     private Button? FindNew()
     {
+        if (_returnTo is { } back && Reachable(back))
+        {
+            _returnTo = null;
+            return back;
+        }
         foreach (var button in Preferred)
             if (Reachable(button))
                 return button;
@@ -137,7 +151,10 @@ public sealed class FocusNavigator : Component
         return best;
     }
 
-    /// <summary>The button that way with the least distance along the way plus twice the distance across it.</summary>
+    /// <summary>
+    /// Of the buttons within about 50° of the way, the one with the least distance along it plus
+    /// twice the distance across; the cone keeps a button in a far corner from being the next one up.
+    /// </summary>
     private Button? Nearest(Button from, Vector2 direction)
     {
         var origin = Centre(from);
@@ -151,6 +168,8 @@ public sealed class FocusNavigator : Component
             if (along < 1f)
                 continue;
             float across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            if (across > along * ConeSlope)
+                continue;
             float score = along + 2f * across;
             if (score < bestScore)
                 (best, bestScore) = (button, score);

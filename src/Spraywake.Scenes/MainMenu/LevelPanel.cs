@@ -16,7 +16,7 @@ namespace Spraywake.Scenes.MainMenu;
 /// buttons, five to a page of 1370 units, with the page buttons either side and a dot per page.
 /// The strip is drawn at a reduced scale so a whole page fits the narrowest window.
 /// </summary>
-internal static class LevelPanel
+public static class LevelPanel
 {
     public const string BackButton = "Level Back Button";
     public const string StartButton = "Start Button";
@@ -38,7 +38,7 @@ internal static class LevelPanel
     private static readonly Vector2 ButtonSize = new(238f, 196f);
     private static readonly Vector2 PreviewSize = new(464f, 261f);
 
-    public static LevelSelectionScript Build(MenuKit kit, GameObject panel, FocusNavigator focus)
+    internal static LevelSelectionScript Build(MenuKit kit, GameObject panel, FocusNavigator focus)
     {
         var p = panel.Transform;
         var s = panel.AddComponent<LevelSelectionScript>();

@@ -16,7 +16,7 @@ namespace Spraywake.Scenes.MainMenu;
 /// the achievements, rating and more games, a quit button, and the settings and exit dialogs over
 /// it. Its controller sits on the panel, so the back key asks to quit only while the panel shows.
 /// </summary>
-internal static class MainMenuPanel
+public static class MainMenuPanel
 {
     public const string PlayButton = "Play Button";
     public const string SettingsButton = "Settings Button";
@@ -35,7 +35,7 @@ internal static class MainMenuPanel
 
     private const float TileSize = 96f;
 
-    public static MainMenuScript Build(MenuKit kit, GameObject panel, SoundManagerScript sound, FocusNavigator focus)
+    internal static MainMenuScript Build(MenuKit kit, GameObject panel, SoundManagerScript sound, FocusNavigator focus)
     {
         var p = panel.Transform;
         var m = panel.AddComponent<MainMenuScript>();

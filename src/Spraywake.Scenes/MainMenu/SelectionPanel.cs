@@ -16,7 +16,7 @@ namespace Spraywake.Scenes.MainMenu;
 /// stand, the lock over a locked item, the craft's figures at the bottom left and, at the bottom
 /// middle, continue or the buy control of the mode with its caption; and the five dialogs.
 /// </summary>
-internal static class SelectionPanel
+public static class SelectionPanel
 {
     public const string BackButton = "Selection Back Button";
     public const string CraftTab = "Craft Tab";
@@ -37,7 +37,7 @@ internal static class SelectionPanel
     private static readonly Vector2 ArrowSize = new(104f, 104f);
     private const float ArrowX = 340f;
 
-    public static CarSelectionScript Build(MenuKit kit, CarSelectionScript s, GameObject panel, FocusNavigator focus)
+    internal static CarSelectionScript Build(MenuKit kit, CarSelectionScript s, GameObject panel, FocusNavigator focus)
     {
         var p = panel.Transform;
         s.carSelection_UI = panel;
@@ -100,7 +100,7 @@ internal static class SelectionPanel
     }
 
     /// <summary>Esc and the pad's back button leave through this button while a player could press it.</summary>
-    public static void BackOut(Button button)
+    internal static void BackOut(Button button)
     {
         button.Keys.Add(Key.Escape);
         button.GamepadButtons.Add(GamepadButton.East);

@@ -15,7 +15,7 @@ namespace Spraywake.Scenes.MainMenu;
 /// craft and the four riders (all hidden until the selection shows one of each), dropped in from the
 /// spawn point above by its fall and stopped at the stand's top, where the splash bursts.
 /// </summary>
-internal sealed class Showcase
+public sealed class Showcase
 {
     public const string StandName = "Showcase";
     public const string ModelsName = "Showcase Models";
@@ -53,7 +53,7 @@ internal sealed class Showcase
     public GameObject[] Craft { get; }
     public GameObject[] Riders { get; }
 
-    public static Showcase Build(ArtCache art)
+    internal static Showcase Build(ArtCache art)
     {
         var scene = art.Scene;
         var stand = HarbourModels.ShowcaseStand(art, null);

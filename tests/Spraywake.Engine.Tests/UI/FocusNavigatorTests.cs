@@ -26,7 +26,8 @@ public class FocusNavigatorTests
                         Buttons[name] = UiFixture.Button(canvas, name, new Vector2(-300 + 300 * column, y), new Vector2(200, 100));
                     }
                 Dialog = UiFixture.Image(canvas, "Dialog", Vector2.Zero, new Vector2(1280, 720)).gameObject;
-                Buttons["OK"] = UiFixture.Button(Dialog, "OK", new Vector2(0, 50), new Vector2(200, 100));
+                // Nearer B2 than A2, so coming back to A2 is not just going to the nearest button.
+                Buttons["OK"] = UiFixture.Button(Dialog, "OK", new Vector2(0, -60), new Vector2(200, 100));
                 Dialog.SetActive(false);
                 Buttons["A2"].OnClick.AddListener(() => Dialog.SetActive(true));
                 Buttons["OK"].OnClick.AddListener(() => Dialog.SetActive(false));
@@ -121,7 +122,7 @@ public class FocusNavigatorTests
     }
 
     [Fact]
-    public void A_covered_focus_moves_to_the_preferred_button_and_back_to_the_nearest_one_when_the_cover_goes()
+    public void A_covered_focus_moves_to_the_preferred_button_and_comes_back_when_the_cover_goes()
     {
         using var menu = new Menu();
         menu.Tap(Key.RightArrow);

@@ -5,6 +5,7 @@ using Spraywake.Engine.Hosting;
 using Spraywake.Engine.Input;
 using Spraywake.Engine.Preferences;
 using Spraywake.Engine.SceneGraph;
+using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Game.Services;
 using Spraywake.Scenes.MainMenu;
@@ -46,7 +47,20 @@ internal sealed class MenuHost : IDisposable
 
     public GameObject Find(string name) => Runtime.Scenes.Find(name) ?? throw new InvalidOperationException($"Nothing named '{name}' is shown.");
 
-    public bool Shows(string name) => Runtime.Scenes.Find(name) is { ActiveInHierarchy: true };
+    /// <summary>The object is shown, and when it is a button, a player could press it: nothing covers or clips its middle.</summary>
+    public bool Shows(string name)
+    {
+        if (Runtime.Scenes.Find(name) is not { ActiveInHierarchy: true } shown)
+            return false;
+        if (shown.GetComponent<Button>() is null || shown.Transform is not RectTransform rect)
+            return true;
+        var ui = Runtime.UI;
+        var hit = ui.Raycast(ui.CanvasToWindow(rect.CanvasBounds.Center));
+        for (var node = hit?.transform; node is not null; node = node.Parent)
+            if (node == shown.Transform)
+                return true;
+        return false;
+    }
 
     public T Component<T>() where T : class =>
         Runtime.Scenes.FindObjectOfType<T>(includeInactive: true) ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");

@@ -1,0 +1,118 @@
+using Spraywake.Engine.Social;
+using Spraywake.Game.Core;
+using Spraywake.Game.Menus;
+using Spraywake.Game.Services;
+using Spraywake.Scenes.MainMenu;
+using static Spraywake.Scenes.MainMenu.LevelPanel;
+using static Spraywake.Scenes.MainMenu.MainMenuPanel;
+using static Spraywake.Scenes.MainMenu.SelectionPanel;
+
+namespace Spraywake.Scenes.Tests.Menus;
+
+/// <summary>Every panel and dialog of the menu, reached by pressing its buttons by name as a player would.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class PanelWalkTests
+{
+    /// <summary>A button to click, the seconds to let pass after it, and what then shows and what no longer does.</summary>
+    private static readonly (string Click, double Wait, string Shown, string? Gone)[] Walk =
+    [
+        (SettingsButton, 0, SettingsDialog, null),
+        (SoundOnButton, 0, SoundOffButton, SoundOnButton),
+        (SoundOffButton, 0, SoundOnButton, SoundOffButton),
+        (SettingsDoneButton, 0, PlayButton, SettingsDialog),
+        (QuitButton, 0, ExitDialog, null),
+        (ExitNoButton, 0, PlayButton, ExitDialog),
+        (AchievementsButton, 0, SocialPlatform.AchievementsViewName, null),
+        (SocialPlatform.AchievementsCloseButton, 0, PlayButton, SocialPlatform.AchievementsViewName),
+        (PlayButton, 0, MainMenuScene.SelectionPanelName, MainMenuScene.MainPanel),
+        (RiderTab, 0, ContinueButton, null),
+        (NextArrow, 0.5, BuyCashButton, ContinueButton),
+        (BuyCashButton, 0, NotEnoughCashDialog, null),
+        (NotEnoughCashDialog + " OK", 0, BuyCashButton, NotEnoughCashDialog),
+        (CraftTab, 0, ContinueButton, BuyCashButton),
+        (NextArrow, 0.5, BuyCoinsButton, ContinueButton),
+        (BuyCoinsButton, 0, NotEnoughCoinsDialog, null),
+        (NotEnoughCoinsDialog + " OK", 0, BuyCoinsButton, NotEnoughCoinsDialog),
+        (PreviousArrow, 0.5, ContinueButton, BuyCoinsButton),
+        (ContinueButton, 0, LoadingOverlay.Name, null),
+        (null!, CarSelectionScript.LevelSelectionDelaySeconds, MainMenuScene.LevelPanelName, MainMenuScene.SelectionPanelName),
+        (NextPage, LevelSelectionScript.PageSeconds + 0.1, LevelButton(6), LevelButton(1)),
+        (PreviousPage, LevelSelectionScript.PageSeconds + 0.1, LevelButton(1), LevelButton(6)),
+        (LevelButton(2), 0, LockDialog, null),
+        (LockOkButton, 0, StartButton, LockDialog),
+        (LevelPanel.BackButton, LevelSelectionScript.BackDelaySeconds + 0.1, MainMenuScene.SelectionPanelName, MainMenuScene.LevelPanelName),
+        (SelectionPanel.BackButton, 0, MainMenuScene.MainPanel, MainMenuScene.SelectionPanelName),
+    ];
+
+    [Fact]
+    public void Every_panel_and_dialog_is_reached_and_left_by_its_buttons()
+    {
+        using var menu = new MenuHost().OpenMenu();
+        Assert.True(menu.Shows(PlayButton));
+        foreach (var hidden in (string[])[ExitDialog, SettingsDialog, MainMenuScene.SelectionPanelName, MainMenuScene.LevelPanelName, LoadingOverlay.Name])
+            Assert.False(menu.Shows(hidden), $"{hidden} shows at the start.");
+
+        foreach (var (click, wait, shown, gone) in Walk)
+        {
+            if (click is not null)
+                menu.Host.ClickButton(click);
+            menu.Host.RunSeconds(wait);
+            Assert.True(menu.Shows(shown), $"After {click ?? "waiting"}, {shown} does not show.");
+            if (gone is not null)
+                Assert.False(menu.Shows(gone), $"After {click ?? "waiting"}, {gone} still shows.");
+        }
+        Assert.False(menu.Shows(LoadingOverlay.Name));
+    }
+
+    [Fact]
+    public void The_links_open_their_addresses_and_the_sound_switch_sets_the_volume()
+    {
+        using var menu = new MenuHost().OpenMenu();
+
+        menu.Host.ClickButton(RateButton);
+        menu.Host.ClickButton(MoreGamesButton);
+        menu.Host.ClickButton(SettingsButton);
+        menu.Host.ClickButton(PrivacyButton);
+        menu.Host.ClickButton(SoundOnButton);
+
+        Assert.Equal([GameUtilities.RateUsAddress, GameUtilities.MORE_APPS_URL, GameUtilities.PRIVACY_URL], menu.Opened.Addresses);
+        Assert.Equal(0f, menu.Runtime.Audio.MasterVolume);
+        menu.Host.ClickButton(SoundOffButton);
+        Assert.Equal(1f, menu.Runtime.Audio.MasterVolume);
+    }
+
+    [Fact]
+    public void With_enough_to_pay_the_buy_buttons_ask_first_and_the_video_offer_opens_once_a_video_is_ready()
+    {
+        using var menu = new MenuHost(store =>
+        {
+            store.SetInt(PreferenceKeys.InitialValue, 1);
+            store.SetInt(PreferenceKeys.Cash, 9000);
+            store.SetInt(PreferenceKeys.TotalStars, 600);
+        }).OpenMenu();
+        menu.Host.ClickButton(PlayButton);
+
+        menu.Host.ClickButton(NextArrow);
+        menu.Host.ClickButton(BuyCoinsButton);
+        Assert.True(menu.Shows(BuyCoinsDialog));
+        menu.Host.ClickButton(BuyCoinsDialog + " Yes");
+        Assert.True(menu.Shows(ContinueButton));
+        Assert.Equal(2, GameConstants.carNo);
+
+        menu.Host.ClickButton(RiderTab);
+        menu.Host.ClickButton(NextArrow);
+        menu.Host.ClickButton(BuyCashButton);
+        Assert.True(menu.Shows(BuyCashDialog));
+        menu.Host.ClickButton(BuyCashDialog + " No");
+        Assert.False(menu.Shows(BuyCashDialog));
+        Assert.True(menu.Shows(BuyCashButton));
+
+        Assert.False(menu.Shows(RewardButton));
+        GameConstants.isloaded = true;
+        menu.Host.Frame();
+        menu.Host.ClickButton(RewardButton);
+        Assert.True(menu.Shows(RewardDialog));
+        menu.Host.ClickButton(RewardDialog + " No");
+        Assert.False(menu.Shows(RewardDialog));
+    }
+}
