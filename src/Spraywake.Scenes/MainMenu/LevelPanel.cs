@@ -49,7 +49,7 @@ public static class LevelPanel
         var back = kit.Button(p, BackButton, Sea, TopLeft, new Vector2(24f, 24f), new Vector2(170f, 76f), "Back", Icon.ArrowLeft, 30f);
         back.OnClick.AddListener(s.BackButton_OnClick);
         SelectionPanel.BackOut(back);
-        kit.Heading(p, "Level Title", "Choose a level", Top, new Vector2(0f, 24f), new Vector2(520f, 64f), 46f);
+        kit.Heading(p, "Level Title", "Choose a level", Top, new Vector2(0f, 24f), new Vector2(600f, 64f), 46f);
         var cash = kit.Box(p, "Level Cash Pill", TopRight, new Vector2(24f, 24f), new Vector2(210f, 60f), Color.White.WithAlpha(0.92f), 30f);
         kit.Picture(cash.transform, "Level Cash Icon", Icon.Cash, Left, new Vector2(8f, 0f), 50f);
         s.dollar_text = kit.Label(cash.transform, "Level Cash", "0", Right, new Vector2(20f, 0f), new Vector2(134f, 56f), 32f, Ink, TextAnchor.MiddleRight);

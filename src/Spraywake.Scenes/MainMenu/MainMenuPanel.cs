@@ -34,6 +34,7 @@ public static class MainMenuPanel
     public const string ExitNoButton = "Exit No Button";
 
     private const float TileSize = 96f;
+    private const float TileStep = 150f;
 
     internal static MainMenuScript Build(MenuKit kit, GameObject panel, SoundManagerScript sound, FocusNavigator focus)
     {
@@ -42,16 +43,16 @@ public static class MainMenuPanel
         m.mainMenu_UI = panel;
         m.soundManager_Script = sound;
 
-        kit.Heading(p, "Title", "SPRAYWAKE", Top, new Vector2(0f, 34f), new Vector2(1000f, 120f), 104f);
-        kit.Heading(p, "Subtitle", "Water craft racing", Top, new Vector2(0f, 150f), new Vector2(700f, 44f), 32f);
+        kit.Heading(p, "Title", "SPRAYWAKE", Top, new Vector2(0f, 34f), new Vector2(800f, 120f), 104f);
+        kit.Heading(p, "Subtitle", "Water craft racing", Top, new Vector2(0f, 158f), new Vector2(700f, 44f), 32f);
 
         var play = kit.Button(p, PlayButton, Go, Bottom, new Vector2(0f, 36f), new Vector2(360f, 116f), "PLAY", Icon.Play, 54f);
         play.OnClick.AddListener(m.PlayButton_OnClick);
         focus.Preferred.Add(play);
 
         Tile(kit, p, SettingsButton, "Settings", Icon.Gear, Sea, BottomLeft, 28f).OnClick.AddListener(m.Settings_Dialogue_OnClick);
-        Tile(kit, p, AchievementsButton, "Trophies", Icon.Trophy, Sun, BottomLeft, 28f + TileSize + 24f).OnClick.AddListener(m.AchievementButton_OnClick);
-        Tile(kit, p, RateButton, "Rate us", Icon.Star, Sun, BottomRight, 28f + TileSize + 24f).OnClick.AddListener(m.RateUsButton_OnClick);
+        Tile(kit, p, AchievementsButton, "Trophies", Icon.Trophy, Sun, BottomLeft, 28f + TileStep).OnClick.AddListener(m.AchievementButton_OnClick);
+        Tile(kit, p, RateButton, "Rate us", Icon.Star, Sun, BottomRight, 28f + TileStep).OnClick.AddListener(m.RateUsButton_OnClick);
         Tile(kit, p, MoreGamesButton, "More games", Icon.Home, Sea, BottomRight, 28f).OnClick.AddListener(m.MoreAppsButton_OnClick);
 
         var quit = kit.Button(p, QuitButton, Coral, TopRight, new Vector2(24f, 24f), new Vector2(76f, 76f), icon: Icon.Close);
@@ -68,7 +69,8 @@ public static class MainMenuPanel
     private static Button Tile(MenuKit kit, Transform parent, string name, string caption, Icon icon, Color color, Vector2 corner, float inset)
     {
         var button = kit.Button(parent, name, color, corner, new Vector2(inset, 52f), new Vector2(TileSize), icon: icon);
-        kit.Label(parent, name + " Caption", caption, corner, new Vector2(inset - 22f, 14f), new Vector2(TileSize + 44f, 34f), 22f, Color.White);
+        float room = TileStep - 6f;
+        kit.Label(parent, name + " Caption", caption, corner, new Vector2(inset - (room - TileSize) / 2f, 14f), new Vector2(room, 34f), 21f, Color.White);
         return button;
     }
 
@@ -88,8 +90,8 @@ public static class MainMenuPanel
         var privacy = kit.Button(panel, PrivacyButton, Sea, TopRight, new Vector2(44f, 200f), new Vector2(190f, 68f), "Open", Icon.Check, 30f);
         privacy.OnClick.AddListener(() => m.popupurl(GameUtilities.PRIVACY_URL));
 
-        kit.Label(panel, "Controls Hint", "Arrows or d-pad: move    Enter or A: press\nEsc or B: go back",
-            Top, new Vector2(0f, 292f), new Vector2(520f, 60f), 22f, MutedInk);
+        kit.Label(panel, "Controls Hint", "Arrows or d-pad: move\nEnter or A: press  •  Esc or B: back",
+            Top, new Vector2(0f, 292f), new Vector2(540f, 60f), 21f, MutedInk);
 
         var done = kit.DialogButton(dialog, SettingsDoneButton, "Done", Go, 0, 1, Icon.Check);
         done.OnClick.AddListener(m.Setting_Dialogue_OffClick);
@@ -114,6 +116,6 @@ public static class MainMenuPanel
     private static void Row(MenuKit kit, Transform panel, string name, string caption, float y)
     {
         kit.Box(panel, name, Top, new Vector2(0f, y - 8f), new Vector2(540f, 84f), Card, 18f);
-        kit.Label(panel, name + " Label", caption, TopLeft, new Vector2(52f, y), new Vector2(260f, 68f), 30f, Ink, TextAnchor.MiddleLeft);
+        kit.Label(panel, name + " Label", caption, TopLeft, new Vector2(52f, y), new Vector2(300f, 68f), 28f, Ink, TextAnchor.MiddleLeft);
     }
 }

@@ -46,7 +46,7 @@ public static class SelectionPanel
         back.OnClick.AddListener(s.BackButton_OnClick);
         BackOut(back);
 
-        var title = kit.Heading(p, "Selection Title", ModeTabs.CraftTitle, Top, new Vector2(0f, 24f), new Vector2(520f, 64f), 46f);
+        var title = kit.Heading(p, "Selection Title", ModeTabs.CraftTitle, Top, new Vector2(0f, 24f), new Vector2(600f, 64f), 46f);
         var craftTab = kit.Button(p, CraftTab, Sea, Top, new Vector2(-104f, 100f), new Vector2(190f, 66f), "Craft", fontSize: 30f);
         craftTab.OnClick.AddListener(s.Board_Selection_Mode);
         var riderTab = kit.Button(p, RiderTab, Slate, Top, new Vector2(104f, 100f), new Vector2(190f, 66f), "Rider", fontSize: 30f);
@@ -73,7 +73,7 @@ public static class SelectionPanel
         s.carPrev_Button = previous.gameObject;
         s.carNext_Button = next.gameObject;
 
-        var lockSign = kit.Box(p, LockSign, Centre, new Vector2(0f, 150f), new Vector2(96f, 96f), Ink.WithAlpha(0.7f), 48f);
+        var lockSign = kit.Box(p, LockSign, Centre, new Vector2(0f, 128f), new Vector2(96f, 96f), Ink.WithAlpha(0.7f), 48f);
         kit.Picture(lockSign.transform, LockSign + " Icon", Icon.Lock, Centre, Vector2.Zero, 72f);
         s.lockedImage = lockSign.gameObject;
 
@@ -124,18 +124,18 @@ public static class SelectionPanel
 
     private static GameObject Caption(MenuKit kit, Transform parent, string name, string content)
     {
-        var pill = kit.Box(parent, name, Bottom, new Vector2(0f, 138f), new Vector2(400f, 46f), Ink.WithAlpha(0.72f), 23f);
-        kit.Label(pill.transform, name + " Label", content, Centre, Vector2.Zero, new Vector2(390f, 44f), 24f, Color.White);
+        var pill = kit.Box(parent, name, Bottom, new Vector2(0f, 138f), new Vector2(440f, 46f), Ink.WithAlpha(0.72f), 23f);
+        kit.Label(pill.transform, name + " Label", content, Centre, Vector2.Zero, new Vector2(430f, 44f), 21f, Color.White);
         return pill.gameObject;
     }
 
     /// <summary>The card of the shown craft's figures, with the next race's level above them.</summary>
     private static void Specification(MenuKit kit, Transform parent, CarSelectionScript s)
     {
-        var card = kit.Panel(parent, "Specification", BottomLeft, new Vector2(12f, 12f), new Vector2(330f, 250f));
+        var card = kit.Panel(parent, "Specification", BottomLeft, new Vector2(12f, 12f), new Vector2(310f, 250f));
         var c = card.transform;
-        var header = kit.Box(c, "Specification Header", Top, new Vector2(0f, 16f), new Vector2(290f, 52f), Night, 16f);
-        s.levelNumber_Text = kit.Label(header.transform, "Selection Level", "Level 1", Centre, Vector2.Zero, new Vector2(280f, 50f), 28f, Color.White);
+        var header = kit.Box(c, "Specification Header", Top, new Vector2(0f, 16f), new Vector2(270f, 52f), Night, 16f);
+        s.levelNumber_Text = kit.Label(header.transform, "Selection Level", "Level 1", Centre, Vector2.Zero, new Vector2(260f, 50f), 28f, Color.White);
         s.power_Text = Figure(kit, c, "Power", 80f);
         s.weight_Text = Figure(kit, c, "Weight", 126f);
         s.torque_Text = Figure(kit, c, "Torque", 172f);
@@ -143,8 +143,8 @@ public static class SelectionPanel
 
     private static Text Figure(MenuKit kit, Transform card, string caption, float y)
     {
-        kit.Label(card, caption + " Caption", caption, TopLeft, new Vector2(36f, y), new Vector2(130f, 42f), 26f, MutedInk, TextAnchor.MiddleLeft);
-        return kit.Label(card, caption, "", TopRight, new Vector2(36f, y), new Vector2(150f, 42f), 28f, Ink, TextAnchor.MiddleRight);
+        kit.Label(card, caption + " Caption", caption, TopLeft, new Vector2(34f, y), new Vector2(120f, 42f), 26f, MutedInk, TextAnchor.MiddleLeft);
+        return kit.Label(card, caption, "", TopRight, new Vector2(34f, y), new Vector2(120f, 42f), 28f, Ink, TextAnchor.MiddleRight);
     }
 
     private static void Dialogs(MenuKit kit, Transform p, CarSelectionScript s, FocusNavigator focus)
