@@ -1,4 +1,5 @@
 using Spraywake.Engine.Application;
+using Spraywake.Engine.Input;
 using Spraywake.Launch;
 
 namespace Spraywake.Desktop.Tests;
@@ -55,6 +56,9 @@ public sealed class LaunchCommandLineTests
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot must name a .png file")]
     [InlineData(new[] { "--record-audio", "mix.mp3" }, "--record-audio must name a .wav file")]
     [InlineData(new[] { "--scene", "demo" }, "Known scenes: Demo, Harbour")]
+    [InlineData(new[] { "--click", "Play Button" }, "--click needs a button name and a frame")]
+    [InlineData(new[] { "--click", "Play@0" }, "--click needs a button name and a frame")]
+    [InlineData(new[] { "--key", "Spacebar@3" }, "--key needs a key name and a frame")]
     public void Mistakes_ask_for_the_usage_exit_code_and_say_what_is_wrong(string[] args, string message)
     {
         var (request, _, error) = Parse(args);
@@ -63,6 +67,15 @@ public sealed class LaunchCommandLineTests
         Assert.Equal(ExitCodes.Usage, request.ExitCode);
         Assert.Contains(message, error);
         Assert.Contains("--help", error);
+    }
+
+    [Fact]
+    public void Scripted_clicks_come_in_frame_order_and_keys_by_their_names()
+    {
+        var options = Start(["--click", "Next Page@40", "--click", "Play @ Button@12", "--key", "enter@20", "--key", "RightArrow@5"]);
+
+        Assert.Equal([new ScriptedClick("Play @ Button", 12), new ScriptedClick("Next Page", 40)], options.Clicks);
+        Assert.Equal([new ScriptedKey(Key.Enter, 20), new ScriptedKey(Key.RightArrow, 5)], options.Keys);
     }
 
     [Fact]

@@ -51,8 +51,8 @@ public static class MainMenuPanel
         focus.Preferred.Add(play);
 
         Tile(kit, p, SettingsButton, "Settings", Icon.Gear, Sea, BottomLeft, 28f).OnClick.AddListener(m.Settings_Dialogue_OnClick);
-        Tile(kit, p, AchievementsButton, "Trophies", Icon.Trophy, Sun, BottomLeft, 28f + TileStep).OnClick.AddListener(m.AchievementButton_OnClick);
-        Tile(kit, p, RateButton, "Rate us", Icon.Star, Sun, BottomRight, 28f + TileStep).OnClick.AddListener(m.RateUsButton_OnClick);
+        Tile(kit, p, AchievementsButton, "Trophies", Icon.Trophy, Violet, BottomLeft, 28f + TileStep).OnClick.AddListener(m.AchievementButton_OnClick);
+        Tile(kit, p, RateButton, "Rate us", Icon.Star, Coral, BottomRight, 28f + TileStep).OnClick.AddListener(m.RateUsButton_OnClick);
         Tile(kit, p, MoreGamesButton, "More games", Icon.Home, Sea, BottomRight, 28f).OnClick.AddListener(m.MoreAppsButton_OnClick);
 
         var quit = kit.Button(p, QuitButton, Coral, TopRight, new Vector2(24f, 24f), new Vector2(76f, 76f), icon: Icon.Close);

@@ -28,6 +28,8 @@ public static class MainMenuScene
     public const string ListenerName = "AdEventListener";
     public const string FocusMarker = "Focus Marker";
 
+    public static readonly Color FocusColor = Color.FromHex("#FFE14D");
+
     /// <summary>Above the loading overlay, so the focus shows on whatever a player can press.</summary>
     public const int FocusSortOrder = 60;
 
@@ -113,7 +115,7 @@ public static class MainMenuScene
         var marker = kit.Rect(canvas.Transform, FocusMarker, MenuKit.BottomLeft, Vector2.Zero, Vector2.One).AddComponent<Image>();
         marker.Sprite = kit.FrameSprite;
         marker.Type = ImageType.Sliced;
-        marker.Color = Color.FromHex("#FFE14D");
+        marker.Color = FocusColor;
         marker.RaycastTarget = false;
         focus.Marker = marker.RectTransform;
         focus.MarkerMargin = 9f;

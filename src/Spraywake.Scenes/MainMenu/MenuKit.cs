@@ -32,6 +32,7 @@ public sealed class MenuKit(Scene scene, IconLibrary icons)
     public static readonly Color Sea = Color.FromHex("#1E88E5");
     public static readonly Color Coral = Color.FromHex("#FF5A4E");
     public static readonly Color Sun = Color.FromHex("#FFB320");
+    public static readonly Color Violet = Color.FromHex("#7C4DFF");
     public static readonly Color Slate = Color.FromHex("#8A96A8");
     public static readonly Color Card = Color.FromHex("#EEF4FA");
     public static readonly Color Night = Color.FromHex("#14213D");

@@ -83,11 +83,11 @@ public static class SelectionPanel
         start.OnClick.AddListener(s.LetsStart);
         s.play_Button = start.gameObject;
 
-        var buyCash = kit.Button(p, BuyCashButton, Go, Bottom, new Vector2(0f, 28f), new Vector2(330f, 100f), "0", Icon.Cash, 44f);
+        var buyCash = kit.Button(p, BuyCashButton, Sea, Bottom, new Vector2(0f, 28f), new Vector2(330f, 100f), "0", Icon.Cash, 44f);
         buyCash.OnClick.AddListener(s.PurchaseCar);
         s.buy_Button = buyCash.gameObject;
         s.box1 = Caption(kit, p, "Cash Box", "Unlock this rider with cash");
-        var buyCoins = kit.Button(p, BuyCoinsButton, Sun, Bottom, new Vector2(0f, 28f), new Vector2(330f, 100f), "0", Icon.Coin, 44f);
+        var buyCoins = kit.Button(p, BuyCoinsButton, Violet, Bottom, new Vector2(0f, 28f), new Vector2(330f, 100f), "0", Icon.Coin, 44f);
         buyCoins.OnClick.AddListener(s.CoinPurchaseCar);
         s.buy_Button_Coins = buyCoins.gameObject;
         s.box2 = Caption(kit, p, "Coin Box", "Unlock this craft with coins");
@@ -158,15 +158,15 @@ public static class SelectionPanel
         Single(kit, coins, NotEnoughCoinsDialog + " OK", s.DialogBackButton_OnClick_Coins, focus);
         s.notEnoughCoins_ForCar_Dialog = coins.Root;
 
-        var buyCash = kit.Dialog(p, BuyCashDialog, "Buy this rider?", "Pay with cash and this rider is yours for every race.", size, Go, Icon.Cash);
+        var buyCash = kit.Dialog(p, BuyCashDialog, "Buy this rider?", "Pay with cash and this rider is yours for every race.", size, Sea, Icon.Cash);
         YesNo(kit, buyCash, BuyCashDialog, "Buy", s.Yes_BuyCar_Button, s.No_BuyCar_Button, focus);
         s.buyCar_Dailog = buyCash.Root;
 
-        var buyCoins = kit.Dialog(p, BuyCoinsDialog, "Buy this craft?", "Pay with coins and this craft is yours for every race.", size, Sun, Icon.Coin);
+        var buyCoins = kit.Dialog(p, BuyCoinsDialog, "Buy this craft?", "Pay with coins and this craft is yours for every race.", size, Violet, Icon.Coin);
         YesNo(kit, buyCoins, BuyCoinsDialog, "Buy", s.Yes_BuyCar_Button_Coins, s.No_BuyCar_Button_Coins, focus);
         s.buyCar_Dailog_Coins = buyCoins.Root;
 
-        var video = kit.Dialog(p, RewardDialog, "Free coins", "Watch a short video and earn 10 coins.", size, Sun, Icon.Video);
+        var video = kit.Dialog(p, RewardDialog, "Free coins", "Watch a short video and earn 10 coins.", size, Violet, Icon.Video);
         YesNo(kit, video, RewardDialog, "Watch", s.RewardYesButton_OnClick, s.RewardNoButton_OnClick, focus);
         s.rewardvideo_Dialogue = video.Root;
     }

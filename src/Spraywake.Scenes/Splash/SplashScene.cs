@@ -1,78 +1,103 @@
 using System.Numerics;
+using Spraywake.Engine.Animation;
 using Spraywake.Engine.Rendering;
+using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Menus;
 using Spraywake.Game.Services;
+using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Icons;
+using Spraywake.Scenes.Art.Poses;
+using Spraywake.Scenes.Demo;
 using Spraywake.Scenes.MainMenu;
 
 namespace Spraywake.Scenes.Splash;
 
 /// <summary>
-/// The first scene: the title over a sunny sea for three seconds, with the spinner turning under
-/// it, then the menu. The ad network and the game services start here and stay for the run, and
-/// the level pictures are drawn in the background meanwhile.
+/// The first scene: the title over a rider throwing up spray on a sunny sea for three seconds, with
+/// the spinner turning under it, then the menu. The ad network and the game services start here and
+/// stay for the run, and the level pictures are drawn in the background meanwhile.
 /// </summary>
 public static class SplashScene
 {
     public const string Name = "Splash";
     public const string TitleName = "Splash Title";
     public const string SpinnerName = "Splash Spinner";
+    public const string CraftName = "Splash Craft";
 
-    public static readonly Color SkyTop = Color.FromHex("#2F86D6");
-    public static readonly Color Horizon = Color.FromHex("#BDE6F6");
-    public static readonly Color SeaTop = Color.FromHex("#1AA6B7");
-    public static readonly Color SeaBottom = Color.FromHex("#0B6F8A");
-
-    /// <summary>Where the sea begins, as a share of the height from the top.</summary>
-    public const float HorizonAt = 0.6f;
+    private static readonly Color SprayWhite = Color.FromHex("#F4FBFF");
+    private static readonly Color SprayBlue = Color.FromHex("#A8E2F4");
 
     public static void Build(Scene scene)
     {
         _ = Task.Run(LevelPictures.DrawAll);
-        var kit = new MenuKit(scene, new IconLibrary());
+        Sea(scene);
+        Rider(new ArtCache(scene));
 
+        var camera = scene.CreateGameObject("Splash Camera");
+        camera.Tag = "MainCamera";
+        camera.Transform.Position = new Vector3(5.2f, 1.9f, 6.4f);
+        camera.Transform.LookAt(new Vector3(0.3f, 1.6f, 0f));
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = 42f;
+        lens.FarClip = 1500f;
+
+        var kit = new MenuKit(scene, new IconLibrary());
         var canvas = scene.CreateUIObject("Splash Canvas");
         canvas.AddComponent<Canvas>();
-        var backdrop = kit.Layer(canvas.Transform, "Splash Backdrop").AddComponent<Image>();
-        backdrop.Sprite = new Sprite(Gradient());
         var c = canvas.Transform;
-        kit.Picture(c, "Sun Glow", Icon.Circle, MenuKit.TopRight, new Vector2(90f, 40f), 250f, Color.FromHex("#FFE9A8").WithAlpha(0.45f));
-        kit.Picture(c, "Sun", Icon.Circle, MenuKit.TopRight, new Vector2(140f, 90f), 150f, Color.FromHex("#FFD54A"));
-        foreach (var (x, y, width) in (ReadOnlySpan<(float, float, float)>)[(-360f, -150f, 260f), (120f, -215f, 340f), (430f, -130f, 200f), (-120f, -290f, 420f)])
-            kit.Box(c, "Foam", MenuKit.Centre, new Vector2(x, y), new Vector2(width, 14f), Color.White.WithAlpha(0.5f), 7f);
-
-        kit.Heading(c, TitleName, "SPRAYWAKE", MenuKit.Centre, new Vector2(0f, 70f), new Vector2(1040f, 150f), 128f);
-        kit.Heading(c, "Splash Tagline", "Water craft racing", MenuKit.Centre, new Vector2(0f, -20f), new Vector2(800f, 52f), 38f);
-        Spinner(kit, c);
+        kit.Heading(c, TitleName, "SPRAYWAKE", MenuKit.Top, new Vector2(0f, 70f), new Vector2(900f, 150f), 132f);
+        kit.Heading(c, "Splash Tagline", "Water craft racing", MenuKit.Top, new Vector2(0f, 210f), new Vector2(700f, 52f), 38f);
+        var spinner = kit.Rect(c, SpinnerName, MenuKit.BottomRight, new Vector2(40f, 36f), new Vector2(84f, 84f));
+        LoadingOverlay.AddSpinner(kit, spinner, Vector2.Zero, 84f, Color.White, MenuKit.Sun);
 
         scene.CreateGameObject("Splash").AddComponent<SplashScreen>();
         scene.CreateGameObject(nameof(AdManager)).AddComponent<AdManager>();
         scene.CreateGameObject(nameof(GameServicesManager)).AddComponent<GameServicesManager>().dontDestroy = true;
     }
 
-    /// <summary>The two rings, small and low, turning while the menu gets ready.</summary>
-    private static void Spinner(MenuKit kit, Engine.SceneGraph.Transform parent)
+    private static void Sea(Scene scene)
     {
-        var holder = kit.Rect(parent, SpinnerName, MenuKit.Bottom, new Vector2(0f, 60f), new Vector2(84f, 84f));
-        LoadingOverlay.AddSpinner(kit, holder, Vector2.Zero, 84f, Color.White, MenuKit.Sun);
+        var environment = scene.Environment;
+        environment.SkyMaterial = Skies.Day();
+        environment.AmbientColor = new Color(0.55f, 0.58f, 0.63f);
+        environment.Water = new WaterSurface();
+        environment.FogStart = 100f;
+        environment.FogEnd = 600f;
+        var sun = scene.CreateGameObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(38f, 210f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Color = Color.FromHex("#FFF3DC");
+        light.Intensity = 1.05f;
     }
 
-    /// <summary>Sky fading to the horizon, then the sea darkening toward the bottom; one column, stretched over the window.</summary>
-    private static Texture Gradient()
+    /// <summary>The first craft and rider leaning into a ride across the picture, spray streaming from the stern.</summary>
+    private static void Rider(ArtCache art)
     {
-        const int height = 256;
-        var texture = new Texture("Splash Gradient", 1, height);
-        int horizon = (int)(height * HorizonAt);
-        for (int y = 0; y < height; y++)
-        {
-            var color = y < horizon
-                ? Color.Lerp(SkyTop, Horizon, y / (float)(horizon - 1))
-                : Color.Lerp(SeaTop, SeaBottom, (y - horizon) / (float)(height - horizon - 1));
-            texture.SetPixel(0, y, color);
-        }
-        texture.Apply();
-        return texture;
+        var craft = RiddenCraft.Build(art, null, 0, 0);
+        craft.Name = CraftName;
+        craft.Transform.EulerAngles = new Vector3(0f, -70f, 0f);
+        craft.AddComponent<WaveRider>().Reach = 1.2f;
+        var rider = craft.Transform.Find($"{CraftModels.SeatAnchor}/{RiddenCraft.RiderName}")!.gameObject;
+        rider.AddComponent<Animator>().Play(AnimationNames.Riding);
+        rider.AddComponent<RiderPose>().Steer = -0.4f;
+
+        var spray = art.Scene.CreateGameObject("Splash Spray", craft.Transform);
+        spray.Transform.LocalPosition = new Vector3(0f, 0.1f, -1.6f);
+        // Backward and up from the stern.
+        spray.Transform.LocalEulerAngles = new Vector3(-35f, 180f, 0f);
+        var particles = spray.AddComponent<ParticleSystem>();
+        particles.MaxParticles = 400;
+        particles.EmissionRate = 220f;
+        particles.Burst = 120;
+        particles.Lifetime = 1.1f;
+        particles.StartSpeed = 6f;
+        particles.SpreadAngle = 22f;
+        particles.GravityModifier = 1f;
+        particles.StartSize = 0.35f;
+        particles.EndSizeScale = 2.2f;
+        particles.ColorOverLife = new ColorGradient(SprayWhite, SprayBlue, 0.5f, SprayBlue.WithAlpha(0f));
+        particles.SimulationSpace = ParticleSpace.World;
     }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Spraywake.Engine.Input;
 using Spraywake.Engine.Application;
 using Spraywake.Window;
 
@@ -48,11 +49,17 @@ public static class LaunchCommandLine
             HelpName = "NAME@N",
             AllowMultipleArgumentsPerToken = false,
         };
+        var keys = new Option<string[]>("--key")
+        {
+            Description = "Press this key by itself at frame N (a key name such as Enter or RightArrow; repeatable)",
+            HelpName = "KEY@N",
+            AllowMultipleArgumentsPerToken = false,
+        };
         var stats = new Option<bool>("--stats") { Description = "Log frame time, triangles and draw calls once a second (F3 shows them on screen)" };
 
         var root = new RootCommand("Spraywake: race a water craft across twenty courses.")
         {
-            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, clicks, stats,
+            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, clicks, keys, stats,
         };
 
         var result = root.Parse(args);
@@ -74,6 +81,7 @@ public static class LaunchCommandLine
                 problems.Add($"There is no scene named '{sceneName}'. Known scenes: {string.Join(", ", knownScenes)}.");
         }
         var scripted = problems.Count == 0 ? ReadClicks(problems, result.GetValue(clicks) ?? []) : [];
+        var pressed = problems.Count == 0 ? ReadKeys(problems, result.GetValue(keys) ?? []) : [];
         string? dataPath = problems.Count == 0 ? FullPath(problems, "--data-dir", result.GetValue(dataDir)) : null;
         string? shotPath = problems.Count == 0 ? FileWithExtension(problems, "--screenshot", result.GetValue(screenshot), ".png") : null;
         string? audioPath = problems.Count == 0 ? FileWithExtension(problems, "--record-audio", result.GetValue(recordAudio), ".wav") : null;
@@ -98,23 +106,40 @@ public static class LaunchCommandLine
             RecordAudioPath = audioPath,
             FrameLimit = result.GetValue(frames) ?? (shotPath is null ? null : LaunchOptions.DefaultScreenshotFrames),
             Clicks = scripted,
+            Keys = pressed,
             LogStats = result.GetValue(stats),
         });
     }
 
-    /// <summary>"NAME@N": the name may hold spaces and at signs; the frame is after the last one.</summary>
     private static List<ScriptedClick> ReadClicks(List<string> problems, string[] values)
     {
         var read = new List<ScriptedClick>();
         foreach (string value in values)
-        {
-            int at = value.LastIndexOf('@');
-            if (at <= 0 || !int.TryParse(value.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
-                problems.Add($"--click needs a button name and a frame from 1 on, as NAME@N, not '{value}'.");
+            if (Split(value) is ({ } name, int frame))
+                read.Add(new ScriptedClick(name, frame));
             else
-                read.Add(new ScriptedClick(value[..at], frame));
-        }
+                problems.Add($"--click needs a button name and a frame from 1 on, as NAME@N, not '{value}'.");
         return [.. read.OrderBy(click => click.Frame)];
+    }
+
+    private static List<ScriptedKey> ReadKeys(List<string> problems, string[] values)
+    {
+        var read = new List<ScriptedKey>();
+        foreach (string value in values)
+            if (Split(value) is ({ } name, int frame) && Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None && !int.TryParse(name, out _))
+                read.Add(new ScriptedKey(key, frame));
+            else
+                problems.Add($"--key needs a key name and a frame from 1 on, as KEY@N (such as Enter@20), not '{value}'.");
+        return read;
+    }
+
+    /// <summary>"NAME@N": the name may hold spaces and at signs; the frame is after the last one.</summary>
+    private static (string? Name, int Frame) Split(string value)
+    {
+        int at = value.LastIndexOf('@');
+        if (at <= 0 || !int.TryParse(value.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
+            return (null, 0);
+        return (value[..at], frame);
     }
 
     private static void CheckRange(List<string> problems, string name, int value, int min, int max)

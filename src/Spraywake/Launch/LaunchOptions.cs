@@ -32,6 +32,9 @@ public sealed record LaunchOptions
     /// <summary>Buttons clicked by the run itself, for screenshots of screens further in; in frame order.</summary>
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
 
+    /// <summary>Keys pressed by the run itself, for screenshots of the keyboard focus; in frame order.</summary>
+    public IReadOnlyList<ScriptedKey> Keys { get; init; } = [];
+
     /// <summary>Log the frame's figures once a second.</summary>
     public bool LogStats { get; init; }
 }

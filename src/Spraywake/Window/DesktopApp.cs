@@ -20,7 +20,7 @@ internal static class DesktopApp
 
     public static int Run(LaunchOptions options)
     {
-        var input = new ClickScript(new RaylibInputDevice(), options.Clicks);
+        var input = new InputScript(new RaylibInputDevice(), options.Clicks, options.Keys);
         using var runtime = new Runtime(new RuntimeOptions
         {
             DataDirectory = options.DataDirectory,
@@ -47,7 +47,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int RunInWindow(Runtime runtime, LaunchOptions options, ClickScript clicks)
+    private static int RunInWindow(Runtime runtime, LaunchOptions options, InputScript script)
     {
         var fullscreen = new FullscreenToggle();
         GameWindow.Open(options.Width, options.Height, options.Fullscreen, runtime.Log, fullscreen);
@@ -58,7 +58,7 @@ internal static class DesktopApp
             runtime.Renderer = renderer;
             runtime.Scenes.LoadScene(options.Scene);
             sound?.WaitUntilStarted(runtime.Log);
-            return Loop(runtime, options, fullscreen, renderer.Overlay, clicks);
+            return Loop(runtime, options, fullscreen, renderer.Overlay, script);
         }
         finally
         {
@@ -67,7 +67,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int Loop(Runtime runtime, LaunchOptions options, FullscreenToggle fullscreen, StatsOverlay overlay, ClickScript clicks)
+    private static int Loop(Runtime runtime, LaunchOptions options, FullscreenToggle fullscreen, StatsOverlay overlay, InputScript script)
     {
         int frame = 0;
         // Timed from the first frame on, so the set-up before it does not arrive as one long first frame.
@@ -91,7 +91,7 @@ internal static class DesktopApp
             clock.EndFrame();
 
             if (last)
-                return Finish(runtime, options, failure, clicks.Failures);
+                return Finish(runtime, options, failure, script.Failures);
         }
         return ExitCodes.Success;
     }
@@ -119,11 +119,11 @@ internal static class DesktopApp
         runtime.Log.Info($"Sound recorded to {recorder.FilePath}: {recorder.FramesWritten / (double)AudioMixer.SampleRate:F2} s.");
     }
 
-    private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure, List<string> clickFailures)
+    private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure, List<string> scriptFailures)
     {
-        foreach (string line in clickFailures)
+        foreach (string line in scriptFailures)
             runtime.Log.Error(line);
-        if (clickFailures.Count > 0)
+        if (scriptFailures.Count > 0)
             return ExitCodes.Failure;
         if (screenshotFailure is not null)
         {

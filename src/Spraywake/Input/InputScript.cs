@@ -7,17 +7,19 @@ using Spraywake.Launch;
 namespace Spraywake.Input;
 
 /// <summary>
-/// Plays the run's scripted clicks over the real input: on a click's frame the pointer moves onto the
-/// centre of the named button (the first shown one of that name), on the next frame it goes down and
-/// on the one after it comes up, as a player's click would. Between clicks the pointer waits outside
-/// the window, so where the system's pointer happens to be hovers nothing. A button not shown on
-/// its frame is reported as a failure.
+/// Plays the run's scripted clicks and keys over the real input. On a click's frame the pointer
+/// moves onto the centre of the named button (the first shown one of that name), on the next frame
+/// it goes down and on the one after it comes up, as a player's click would; a key is held for two
+/// frames, so the game sees it go down and come up. While a script runs the pointer waits outside
+/// the window between clicks, so where the system's pointer happens to be hovers nothing. A button
+/// not shown on its frame is reported as a failure.
 /// </summary>
-internal sealed class ClickScript(IInputDevice device, IReadOnlyList<ScriptedClick> clicks) : IInputDevice
+internal sealed class InputScript(IInputDevice device, IReadOnlyList<ScriptedClick> clicks, IReadOnlyList<ScriptedKey> keys) : IInputDevice
 {
+    private const int KeyFrames = 2;
     private static readonly Vector2 Parked = new(-10f, -10f);
 
-    private readonly Queue<ScriptedClick> _due = new(clicks);
+    private readonly Queue<ScriptedClick> _clicks = new(clicks);
     private Runtime? _runtime;
     private Vector2? _pressAt;
     private Vector2? _releaseAt;
@@ -32,10 +34,18 @@ internal sealed class ClickScript(IInputDevice device, IReadOnlyList<ScriptedCli
     public void Sample(InputSample sample)
     {
         device.Sample(sample);
-        if (clicks.Count == 0)
+        if (clicks.Count == 0 && keys.Count == 0)
             return;
         _frame++;
+        foreach (var key in keys)
+            if (_frame >= key.Frame && _frame < key.Frame + KeyFrames)
+                sample.Keys[(int)key.Key] = true;
         sample.Pointer = Parked;
+        Click(sample);
+    }
+
+    private void Click(InputSample sample)
+    {
         if (_releaseAt is { } up)
         {
             sample.Pointer = up;
@@ -50,9 +60,9 @@ internal sealed class ClickScript(IInputDevice device, IReadOnlyList<ScriptedCli
             (_pressAt, _releaseAt) = (null, down);
             return;
         }
-        if (_runtime is null || !_due.TryPeek(out var click) || click.Frame > _frame)
+        if (_runtime is null || !_clicks.TryPeek(out var click) || click.Frame > _frame)
             return;
-        _due.Dequeue();
+        _clicks.Dequeue();
         var button = _runtime.Scenes.FindObjectsOfType<Button>().Find(b => b.gameObject.Name == click.ButtonName);
         if (button?.transform is not RectTransform rect)
         {
