@@ -79,7 +79,7 @@ public sealed class MenuScreenshotTests(VirtualDisplay display)
         display.Require();
         var screen = Screens[name];
         var image = Shoot(name, screen, width, height);
-        var layout = new SceneLayout(MainMenuScene.Name, width, height, store => Seed(store, screen.Coins), host => Walk(host, screen));
+        var layout = new SceneLayout(MainMenuScene.Name, width, height, store: store => Seed(store, screen.Coins), steps: host => Walk(host, screen));
 
         Assert.True(Colours(image) > 60, $"The picture holds only {Colours(image)} colours.");
         var problems = new List<string>();
@@ -98,7 +98,7 @@ public sealed class MenuScreenshotTests(VirtualDisplay display)
         foreach (string button in screen.Captions)
         {
             var rect = layout.Rect(button);
-            int white = Count(image, rect, p => p.R > 235 && p.G > 235 && p.B > 235);
+            int white = ImageChecks.Count(image, rect, p => p.R > 235 && p.G > 235 && p.B > 235);
             if (white < rect.Width * rect.Height * 0.02)
                 problems.Add($"{button}'s caption shows {white} white pixels");
         }
@@ -188,15 +188,5 @@ public sealed class MenuScreenshotTests(VirtualDisplay display)
                 seen.Add(p.R / 16 * 256 + p.G / 16 * 16 + p.B / 16);
             }
         return seen.Count;
-    }
-
-    private static int Count(PngImage image, UiRect rect, Func<Rgb, bool> match)
-    {
-        int count = 0;
-        for (int y = Math.Max(0, (int)rect.Min.Y); y < Math.Min(image.Height, (int)rect.Max.Y); y++)
-            for (int x = Math.Max(0, (int)rect.Min.X); x < Math.Min(image.Width, (int)rect.Max.X); x++)
-                if (match(image[x, y]))
-                    count++;
-        return count;
     }
 }

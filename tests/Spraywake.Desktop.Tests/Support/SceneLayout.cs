@@ -18,7 +18,11 @@ public sealed class SceneLayout
     private readonly Dictionary<string, UiDrawItem> _items = [];
     private readonly Dictionary<string, UiRect> _bounds = [];
 
-    public SceneLayout(string scene, int width, int height, Action<PreferenceStore>? store = null, Action<HeadlessHost>? steps = null)
+    /// <param name="frames">
+    /// The frames run, the one that builds the scene included: the layout a screenshot taken on
+    /// that frame shows, as both step the clock by a sixtieth of a second.
+    /// </param>
+    public SceneLayout(string scene, int width, int height, int frames = 1, Action<PreferenceStore>? store = null, Action<HeadlessHost>? steps = null)
     {
         GameConstants.RestoreProgramStart();
         using var host = new HeadlessHost();
@@ -28,6 +32,7 @@ public sealed class SceneLayout
         ui.WindowSize = new Vector2(width, height);
         store?.Invoke(host.Runtime.Preferences);
         host.LoadScene(scene);
+        host.RunFrames(frames - 1);
         steps?.Invoke(host);
         var list = ui.BuildDrawList();
         foreach (var item in list.Items)
