@@ -10,8 +10,9 @@ namespace Spraywake.Engine.UI;
 /// submit key presses the focused one, with a click when it comes up. The focus shows from the
 /// first of these keys, as the <see cref="Marker"/> round the button and the button's highlighted
 /// look, and hides when the pointer presses. A focus that gets hidden or covered moves on to the
-/// first reachable <see cref="Preferred"/> button, or else to the one nearest where it was; once
-/// what covered it goes, a covered focus comes back.
+/// button that took its place (as the other half of an on/off pair does), else to the first
+/// reachable <see cref="Preferred"/> button, else to the one nearest where it was; once what
+/// covered it goes, a covered focus comes back.
 /// </summary>
 public sealed class FocusNavigator : Component
 {
@@ -25,6 +26,9 @@ public sealed class FocusNavigator : Component
 
     // The tangent of the cone's half-angle.
     private const float ConeSlope = 1.25f;
+
+    // How near, in canvas units, a button's middle must be to the lost focus's to count as taking its place.
+    private const float SameSpot = 2f;
 
     private readonly List<Button> _candidates = [];
     private Button? _focused;
@@ -126,7 +130,10 @@ public sealed class FocusNavigator : Component
         button.IsFocused = _showing;
     }
 
-    /// <summary>A covered focus uncovered again first, then a preferred button, then the one nearest the last focus, or the top left one at the very start.</summary>
+    /// <summary>
+    /// A covered focus uncovered again first, then a button in the last focus's place, then a
+    /// preferred button, then the one nearest the last focus, or the top left one at the very start.
+    /// </summary>
     private Button? FindNew()
     {
         if (_returnTo is { } back && Reachable(back))
@@ -134,10 +141,18 @@ public sealed class FocusNavigator : Component
             _returnTo = null;
             return back;
         }
+        CollectCandidates(except: null);
+        if (_lastCentre is { } spot && _candidates.Find(button => Vector2.Distance(Centre(button), spot) < SameSpot) is { } replacement)
+        {
+            _candidates.Clear();
+            return replacement;
+        }
         foreach (var button in Preferred)
             if (Reachable(button))
+            {
+                _candidates.Clear();
                 return button;
-        CollectCandidates(except: null);
+            }
         Button? best = null;
         float bestScore = float.PositiveInfinity;
         foreach (var button in _candidates)

@@ -9,8 +9,9 @@ namespace Spraywake.Engine.Tests.UI;
 public class FocusNavigatorTests
 {
     /// <summary>
-    /// Two rows of three buttons (A above B) on a menu, a dialog over everything that A2 opens and
-    /// its OK closes, and the navigator with its marker on a canvas above; OK is the preferred button.
+    /// Two rows of three buttons (A above B) on a menu, B3 the "on" half of an on/off pair, a dialog
+    /// over everything that A2 opens and its OK closes, and the navigator with its marker on a
+    /// canvas above; OK is the preferred button, then A1.
     /// </summary>
     private sealed class Menu : IDisposable
     {
@@ -25,6 +26,13 @@ public class FocusNavigatorTests
                         string name = $"{row}{column + 1}";
                         Buttons[name] = UiFixture.Button(canvas, name, new Vector2(-300 + 300 * column, y), new Vector2(200, 100));
                     }
+                Buttons["B3 Off"] = UiFixture.Button(canvas, "B3 Off", new Vector2(300, -100), new Vector2(200, 100));
+                Buttons["B3 Off"].gameObject.SetActive(false);
+                Buttons["B3"].OnClick.AddListener(() =>
+                {
+                    Buttons["B3"].gameObject.SetActive(false);
+                    Buttons["B3 Off"].gameObject.SetActive(true);
+                });
                 Dialog = UiFixture.Image(canvas, "Dialog", Vector2.Zero, new Vector2(1280, 720)).gameObject;
                 // Nearer B2 than A2, so coming back to A2 is not just going to the nearest button.
                 Buttons["OK"] = UiFixture.Button(Dialog, "OK", new Vector2(0, -60), new Vector2(200, 100));
@@ -37,7 +45,7 @@ public class FocusNavigatorTests
                 var marker = UiFixture.Image(top, "Marker", Vector2.Zero, Vector2.One);
                 marker.RaycastTarget = false;
                 Navigator.Marker = marker.RectTransform;
-                Navigator.Preferred.Add(Buttons["OK"]);
+                Navigator.Preferred.AddRange([Buttons["OK"], Buttons["A1"]]);
             });
         }
 
@@ -140,6 +148,20 @@ public class FocusNavigatorTests
         Assert.False(menu.Dialog.ActiveSelf);
         Assert.Equal("A2", menu.Focused);
         Assert.True(menu.Navigator.Marker!.gameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_other_half_of_an_on_off_pair_takes_the_focus_of_the_half_that_hides()
+    {
+        using var menu = new Menu();
+        menu.Tap(Key.RightArrow);
+        menu.Tap(Key.DownArrow);
+        menu.Tap(Key.RightArrow);
+        menu.Tap(Key.RightArrow);
+        Assert.Equal("B3", menu.Focused);
+
+        menu.Tap(Key.Enter);
+        Assert.Equal("B3 Off", menu.Focused);
     }
 
     [Fact]
