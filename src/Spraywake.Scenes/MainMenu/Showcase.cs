@@ -31,6 +31,9 @@ public sealed class Showcase
     /// <summary>The point the orbit camera circles: the middle of a craft with its rider.</summary>
     public static readonly Vector3 CentreHeight = new(0f, 1.4f, 0f);
 
+    private const int SplashJets = 8;
+    private const float SplashRadius = 1.9f;
+
     private static readonly Color SprayWhite = Color.FromHex("#F4FBFF");
     private static readonly Color SprayBlue = Color.FromHex("#9FDCF2");
 
@@ -96,25 +99,32 @@ public sealed class Showcase
         return new Showcase(stand, centre, models, spawn, BuildSplash(art, rest), craft, riders);
     }
 
-    /// <summary>A ring of spray thrown up round the landing, with its splash sound; hidden until a landing shows it.</summary>
+    /// <summary>A crown of spray thrown up and out round the landing, with its splash sound; hidden until a landing shows it.</summary>
     private static GameObject BuildSplash(ArtCache art, Vector3 at)
     {
         var splash = art.Scene.CreateGameObject(SplashName);
         splash.Transform.Position = at;
-        // Particles leave along the forward axis: turned to point up.
-        splash.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
-        var spray = splash.AddComponent<ParticleSystem>();
-        spray.MaxParticles = 160;
-        spray.Burst = 140;
-        spray.EmissionRate = 0f;
-        spray.Lifetime = 0.9f;
-        spray.StartSpeed = 7.5f;
-        spray.SpreadAngle = 62f;
-        spray.GravityModifier = 1.3f;
-        spray.StartSize = 0.55f;
-        spray.EndSizeScale = 0.35f;
-        spray.ColorOverLife = new ColorGradient(SprayWhite, SprayBlue, 0.5f, SprayBlue.WithAlpha(0f));
-        spray.SimulationSpace = ParticleSpace.World;
+        for (int i = 0; i < SplashJets; i++)
+        {
+            float yaw = 360f * i / SplashJets;
+            var jet = art.Scene.CreateGameObject("Splash Jet", splash.Transform);
+            jet.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, 0.1f, SplashRadius), Euler.ToQuaternion(0f, yaw, 0f));
+            // Particles leave along the forward axis: turned up, and leaning out from the middle.
+            jet.Transform.LocalEulerAngles = new Vector3(-58f, yaw, 0f);
+            var spray = jet.AddComponent<ParticleSystem>();
+            spray.MaxParticles = 40;
+            spray.Burst = 36;
+            spray.EmissionRate = 0f;
+            spray.Lifetime = 0.8f;
+            spray.StartSpeed = 6.5f;
+            spray.SpreadAngle = 24f;
+            spray.GravityModifier = 1.4f;
+            spray.StartSize = 0.5f;
+            spray.EndSizeScale = 0.4f;
+            spray.Seed = i + 1;
+            spray.ColorOverLife = new ColorGradient(SprayWhite, SprayBlue, 0.5f, SprayBlue.WithAlpha(0f));
+            spray.SimulationSpace = ParticleSpace.World;
+        }
         var sound = splash.AddComponent<AudioSource>();
         sound.Clip = SoundClips.Get(SoundNames.Splash);
         sound.PlayOnAwake = true;

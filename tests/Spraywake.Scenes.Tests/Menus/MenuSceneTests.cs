@@ -18,6 +18,30 @@ public sealed class MenuSceneTests
     ];
 
     [Fact]
+    public void An_arrow_drops_the_next_craft_onto_the_stand_with_its_splash_and_the_rider_on_its_seat()
+    {
+        using var menu = new MenuHost().OpenMenu();
+        var models = menu.Find(Showcase.ModelsName).Transform;
+        float rest = models.Position.Y;
+        menu.Host.ClickButton(MainMenuPanel.PlayButton);
+
+        menu.Host.ClickButton(SelectionPanel.NextArrow);
+        Assert.True(models.Position.Y > rest + 5f, $"The models stand at {models.Position.Y} early in the drop.");
+        Assert.False(menu.Shows(Showcase.SplashName));
+        menu.Host.RunSeconds(CarSelectionScript.DropSeconds);
+        Assert.Equal(rest, models.Position.Y, 3);
+        Assert.True(menu.Shows(Showcase.SplashName));
+        menu.Host.RunSeconds(CarSelectionScript.SplashSeconds);
+        Assert.False(menu.Shows(Showcase.SplashName));
+        Assert.Equal(rest, models.Position.Y, 3);
+
+        var craft = menu.Component<CarSelectionScript>().armyTanks[1].Transform;
+        var seat = craft.Find(Scenes.Art.CraftModels.SeatAnchor)!;
+        var rider = menu.Component<CarSelectionScript>().Characters[0].Transform;
+        Assert.Equal(seat.Position, rider.Position);
+    }
+
+    [Fact]
     public void Every_reference_of_the_menu_components_is_bound()
     {
         using var menu = new MenuHost().OpenMenu();
