@@ -116,7 +116,7 @@ public class PreferenceStoreTests
         Assert.Null(host.Runtime.Preferences.FilePath);
     }
 
-    public static TheoryData<string> Damages => ["garbage", "truncated"];
+    public static TheoryData<string> Damages => ["garbage", "truncated", "empty"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -129,6 +129,8 @@ public class PreferenceStoreTests
             File.WriteAllText(path, string.Concat(Enumerable.Repeat("not a database; ", 500)));
             File.WriteAllText(path + "-wal", "stray journal");
         }
+        else if (damage == "empty")
+            File.WriteAllBytes(path, []);
         else
         {
             using (var store = PreferenceStore.Open(path, fixture.Log))
@@ -168,6 +170,41 @@ public class PreferenceStoreTests
         store.SetInt("cash", 1);
         Assert.Equal(1, store.GetInt("cash"));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(fixture.StorePath, "inside")));
+    }
+
+    [Fact]
+    public void A_new_store_is_made_whole_beside_the_file_so_an_interrupted_making_leaves_nothing_that_reads_as_damage()
+    {
+        using var fixture = new StoreFixture();
+        // What a kill while the store was being made leaves behind.
+        File.WriteAllText(fixture.StorePath + ".new", "half made");
+        File.WriteAllText(fixture.StorePath + ".new-journal", "half made");
+
+        var store = fixture.OpenFile();
+
+        Assert.Null(store.RecoveryNotice);
+        Assert.Empty(Directory.GetFiles(fixture.Folder.Path, "*.new*"));
+        Assert.Equal("wal", JournalMode(fixture.StorePath));
+    }
+
+    [Theory]
+    [InlineData("the data folder")]
+    [InlineData("a folder above it")]
+    public void A_file_where_the_data_folder_should_be_is_named_in_the_notice_and_left_alone(string where)
+    {
+        using var fixture = new StoreFixture();
+        string blocker = fixture.Folder.File("Spraywake");
+        File.WriteAllText(blocker, "kept");
+        string dataFolder = where == "the data folder" ? blocker : Path.Combine(blocker, "saves", "Spraywake");
+
+        using var store = PreferenceStore.Open(Path.Combine(dataFolder, RuntimeOptions.PreferencesFileName), fixture.Log);
+
+        Assert.Null(store.FilePath);
+        Assert.Contains($"'{blocker}' is a file, not a folder", store.RecoveryNotice);
+        Assert.Contains("kept in memory", store.RecoveryNotice);
+        store.SetInt("cash", 1);
+        Assert.Equal(1, store.GetInt("cash"));
+        Assert.Equal("kept", File.ReadAllText(blocker));
     }
 
     private static string? JournalMode(string path)
