@@ -41,6 +41,8 @@ public sealed class Log : IDisposable
     /// <summary>Raised for every line, on the thread that wrote it.</summary>
     public event Action<LogLevel, string>? LineWritten;
 
+    internal int ListenerCount => LineWritten?.GetInvocationList().Length ?? 0;
+
     public IReadOnlyList<string> Recent
     {
         get { lock (_gate) return [.. _recent]; }

@@ -62,6 +62,15 @@ public sealed class PhysicsWorld : IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    internal int RigidbodyCount => _bodies.Count;
+
+    internal int StaticColliderCount => _statics.Count;
+
+    internal int ShapeCount => _colliderByShape.Count;
+
+    /// <summary>Bodies in the physics engine's own world, the hosts of static colliders included.</summary>
+    internal int WorldBodyCount => _world.RigidBodies.Count;
+
     /// <summary>One fixed step, with its callbacks.</summary>
     internal void Step(float dt)
     {

@@ -19,6 +19,13 @@ internal sealed class Lifecycle(Runtime runtime)
 
     public int UpdateCount => _updates.Count;
 
+    public int FixedUpdateCount => _fixedUpdates.Count;
+
+    public int LateUpdateCount => _lateUpdates.Count;
+
+    /// <summary>Components waiting for Start, and objects and components waiting to be destroyed.</summary>
+    public int PendingCount => _pendingStart.Count + _builtDuringLoad.Count + _destroyQueue.Count + _delayedDestroys.Count;
+
     /// <summary>While a scene is built, components wait to wake until the whole scene exists.</summary>
     public void BeginBuild() => _building = true;
 
