@@ -18,5 +18,6 @@ public static class SceneCatalog
         scenes.Register(GalleryScene.Name, GalleryScene.Build);
         scenes.Register(GalleryRidersScene.Name, GalleryRidersScene.Build);
         scenes.Register(UiTestScene.Name, UiTestScene.Build);
+        ServicesPreview.ServicesPreviewScene.Register(scenes);
     }
 }

@@ -10,12 +10,17 @@ public sealed class SceneLayout
 {
     private readonly Dictionary<string, UiDrawItem> _items = [];
 
-    public SceneLayout(string scene, int width, int height)
+    /// <param name="frames">
+    /// The frames run, the one that builds the scene included: the layout a screenshot taken on
+    /// that frame shows, as both step the clock by a sixtieth of a second.
+    /// </param>
+    public SceneLayout(string scene, int width, int height, int frames = 1)
     {
         using var host = new HeadlessHost();
         SceneCatalog.RegisterAll(host.Runtime.Scenes);
         host.Runtime.UI.WindowSize = new Vector2(width, height);
         host.LoadScene(scene);
+        host.RunFrames(frames - 1);
         var list = host.Runtime.UI.BuildDrawList();
         foreach (var item in list.Items)
         {
