@@ -2,12 +2,13 @@ namespace Spraywake.Engine.Ads;
 
 public sealed partial class AdNetwork
 {
-    /// <summary>Handlers on all the events together, to find listeners that outlive their scene.</summary>
-    internal int ListenerCount =>
-        Count(SdkInitialized) + Count(ConsentStatusChanged) + Count(ConsentDialogLoaded) + Count(ConsentDialogFailed) +
-        Count(ConsentDialogShown) + Count(BannerLoaded) + Count(BannerFailed) + Count(InterstitialLoaded) +
-        Count(InterstitialFailed) + Count(InterstitialDismissed) + Count(RewardedVideoLoaded) + Count(RewardedVideoFailed) +
-        Count(RewardedVideoFailedToPlay) + Count(RewardedVideoClosed) + Count(RewardedVideoReceivedReward) + Count(RewardedVideoShown);
+    /// <summary>The handlers of every event, to find listeners that outlive their scene.</summary>
+    internal IEnumerable<Delegate?> Handlers =>
+    [
+        SdkInitialized, ConsentStatusChanged, ConsentDialogLoaded, ConsentDialogFailed, ConsentDialogShown, BannerLoaded,
+        BannerFailed, InterstitialLoaded, InterstitialFailed, InterstitialDismissed, RewardedVideoLoaded, RewardedVideoFailed,
+        RewardedVideoFailedToPlay, RewardedVideoClosed, RewardedVideoReceivedReward, RewardedVideoShown,
+    ];
 
     /// <summary>The network has started (ad unit it was started for); the consent state is known from now on.</summary>
     public event Action<string>? SdkInitialized;
@@ -52,6 +53,4 @@ public sealed partial class AdNetwork
 
     /// <summary>A rewarded video has started playing (ad unit).</summary>
     public event Action<string>? RewardedVideoShown;
-
-    private static int Count(Delegate? handlers) => handlers?.GetInvocationList().Length ?? 0;
 }

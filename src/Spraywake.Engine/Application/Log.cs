@@ -41,7 +41,7 @@ public sealed class Log : IDisposable
     /// <summary>Raised for every line, on the thread that wrote it.</summary>
     public event Action<LogLevel, string>? LineWritten;
 
-    internal int ListenerCount => LineWritten?.GetInvocationList().Length ?? 0;
+    internal Delegate? LineHandlers => LineWritten;
 
     public IReadOnlyList<string> Recent
     {

@@ -62,11 +62,11 @@ public sealed class PhysicsWorld : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    internal int RigidbodyCount => _bodies.Count;
+    internal IReadOnlyList<Rigidbody> Bodies => _bodies;
 
-    internal int StaticColliderCount => _statics.Count;
+    internal IReadOnlyList<Collider> StaticColliders => _statics;
 
-    internal int ShapeCount => _colliderByShape.Count;
+    internal IEnumerable<Collider> ShapeOwners => _colliderByShape.Values;
 
     /// <summary>Bodies in the physics engine's own world, the hosts of static colliders included.</summary>
     internal int WorldBodyCount => _world.RigidBodies.Count;

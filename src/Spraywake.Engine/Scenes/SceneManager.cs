@@ -32,7 +32,7 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built and its objects woken.</summary>
     public event Action<Scene>? SceneLoaded;
 
-    internal int SceneLoadedListenerCount => SceneLoaded?.GetInvocationList().Length ?? 0;
+    internal Delegate? SceneLoadedHandlers => SceneLoaded;
 
     public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
 

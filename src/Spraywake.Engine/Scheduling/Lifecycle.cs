@@ -19,12 +19,15 @@ internal sealed class Lifecycle(Runtime runtime)
 
     public int UpdateCount => _updates.Count;
 
-    public int FixedUpdateCount => _fixedUpdates.Count;
+    public IEnumerable<Component> FixedUpdates => _fixedUpdates.Members;
 
-    public int LateUpdateCount => _lateUpdates.Count;
+    public IEnumerable<Component> Updates => _updates.Members;
+
+    public IEnumerable<Component> LateUpdates => _lateUpdates.Members;
 
     /// <summary>Components waiting for Start, and objects and components waiting to be destroyed.</summary>
-    public int PendingCount => _pendingStart.Count + _builtDuringLoad.Count + _destroyQueue.Count + _delayedDestroys.Count;
+    public IEnumerable<object> Waiting =>
+        _pendingStart.Concat(_builtDuringLoad).Concat(_destroyQueue).Concat(_delayedDestroys.Select(d => (object)d.Target));
 
     /// <summary>While a scene is built, components wait to wake until the whole scene exists.</summary>
     public void BeginBuild() => _building = true;

@@ -20,7 +20,7 @@ internal sealed class EventSystem(UiSystem ui, InputState input)
     private Vector2 _pressPosition;
     private bool _dragging;
 
-    public int ButtonCount => _buttons.Count;
+    public IReadOnlyList<Button> Buttons => _buttons;
 
     public void Add(Button button) => _buttons.Add(button);
 

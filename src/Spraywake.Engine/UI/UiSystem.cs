@@ -68,9 +68,9 @@ public sealed class UiSystem
     /// <summary>Frame step, before Update.</summary>
     internal void ProcessEvents() => _events.Process();
 
-    internal int CanvasCount => _canvases.Count;
+    internal IReadOnlyList<Canvas> Canvases => _canvases;
 
-    internal int ButtonCount => _events.ButtonCount;
+    internal IReadOnlyList<Button> Buttons => _events.Buttons;
 
     internal void AddCanvas(Canvas canvas) => _canvases.Add(canvas);
 

@@ -16,7 +16,8 @@ namespace Spraywake.Desktop.Tests.Reliability;
 
 /// <summary>
 /// Every registered scene loaded in turn, and a fixture scene that fills every engine registry the
-/// game's scenes may not use yet: 200 loads on one headless runtime, watching what unloading leaves behind.
+/// game's scenes may not use yet: 200 loads on one headless runtime, watching what unloading leaves
+/// behind in the engine's registries and in memory.
 /// </summary>
 [Collection(AloneCollection.Name)]
 public sealed class SceneLoadTests(ITestOutputHelper output)
@@ -49,11 +50,13 @@ public sealed class SceneLoadTests(ITestOutputHelper output)
             host.LoadScene(name);
             host.RunFrames(FramesPerLoad);
             var census = RuntimeCensus.Of(host.Runtime);
+            Assert.True(!census.Stale.Any(), $"After load {load + 1} ('{name}') the engine still holds what was destroyed or unloaded: {string.Join(", ", census.Stale)}.");
+            // What the engine keeps across loads (its own panels) comes and goes on its own clock; the scene's part must not change.
             int round = load / scenes.Length;
             if (round == 1)
                 expected.TryAdd(name, census);
             else if (round > 1)
-                Assert.True(census == expected[name], $"Load {load + 1} of '{name}' differs from its second load:\n  now    {census}\n  before {expected[name]}");
+                Assert.True(census.SameSceneAs(expected[name]), $"Load {load + 1} of '{name}' differs from its second load:\n  now    {census}\n  before {expected[name]}");
             if (round >= 1 && load % scenes.Length == scenes.Length - 1)
                 memory.Add(HeapAfterFullCollection());
         }
