@@ -117,6 +117,14 @@ internal static class PreferenceDatabase
         // Left by a creation that was cut short: never renamed in, so it never held anything.
         foreach (string leftover in Companions(scratch).Append(scratch + "-journal"))
             File.Delete(leftover);
+        try
+        {
+            File.Create(scratch).Dispose();
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            throw new UnauthorizedAccessException("the folder is read-only", denied);
+        }
         // Closing the only connection checkpoints the journal into the file and removes it.
         Prepare(OpenConnection(scratch, SqliteOpenMode.ReadWriteCreate)).Dispose();
         File.Move(scratch, path);

@@ -43,6 +43,12 @@ internal sealed partial class DataFolderCase
             folder.SetMode(file, CaseFolder.Open & ~(UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute));
             folder.SetMode(Path.GetDirectoryName(file)!, CaseFolder.ReadOnlyFolder);
         })),
+        new("empty read-only folder", StoreOutcome.InMemory, permissions: true, folder =>
+        {
+            string data = folder.Store(_ => { });
+            folder.SetMode(data, CaseFolder.ReadOnlyFolder);
+            return data;
+        }),
         new("folder under a read-only folder", StoreOutcome.InMemory, permissions: true, folder =>
         {
             string parent = folder.Root.File("locked");
@@ -133,8 +139,7 @@ internal sealed partial class DataFolderCase
             default:
                 if (folder.Original is { } blocker)
                     Assert.Equal(folder.OriginalBytes, File.ReadAllBytes(blocker));
-                else
-                    Assert.False(Directory.Exists(folder.DataFolder), "A folder was made inside the read-only folder.");
+                Assert.False(File.Exists(folder.StorePath), "A store was made where none can be written.");
                 break;
         }
     }
