@@ -17,6 +17,7 @@ internal static class PreferenceDatabase
     public const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
+    private const int NoCheckpointOnClose = 1006;
 
     /// <summary>
     /// Opens the file for reading and writing (or a private in-memory database), checks it and makes
@@ -35,7 +36,7 @@ internal static class PreferenceDatabase
             throw new IOException($"'{dataSource}' is a folder, not a file");
         else
             Create(dataSource);
-        return Prepare(OpenConnection(dataSource, SqliteOpenMode.ReadWrite));
+        return Prepare(OpenConnection(dataSource, SqliteOpenMode.ReadWrite), keepJournalIfDamaged: HasJournal(dataSource));
     }
 
     /// <summary>
@@ -50,8 +51,7 @@ internal static class PreferenceDatabase
         CheckHeader(path);
         // With no journal to replay, the file is read as it is and nothing is made beside it, which a
         // read-only folder would refuse; with one, SQLite has to read it through its own files.
-        var journal = new FileInfo(path + "-wal");
-        string source = journal.Exists && journal.Length > 0 ? path : ImmutableUri(path);
+        string source = HasJournal(path) ? path : ImmutableUri(path);
         using var file = OpenConnection(source, SqliteOpenMode.ReadOnly);
         Check(file);
         var memory = OpenConnection(MemoryDataSource, SqliteOpenMode.ReadWriteCreate);
@@ -152,7 +152,10 @@ internal static class PreferenceDatabase
         }
     }
 
-    private static SqliteConnection Prepare(SqliteConnection connection)
+    /// <summary>Whether writes wait in the journal beside the file, as a kill leaves them.</summary>
+    private static bool HasJournal(string path) => new FileInfo(path + "-wal") is { Exists: true, Length: > 0 };
+
+    private static SqliteConnection Prepare(SqliteConnection connection, bool keepJournalIfDamaged = false)
     {
         try
         {
@@ -162,8 +165,11 @@ internal static class PreferenceDatabase
             Execute(connection, CreateTable);
             return connection;
         }
-        catch
+        catch (Exception error)
         {
+            // Closing would copy the journal into the damaged file and remove it; both go aside as found.
+            if (keepJournalIfDamaged && IsDamage(error))
+                SQLitePCL.raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, 1, out _);
             connection.Dispose();
             throw;
         }

@@ -157,6 +157,40 @@ public class PreferenceStoreTests
     }
 
     [Fact]
+    public void A_damaged_file_left_with_writes_in_its_journal_goes_aside_exactly_as_found()
+    {
+        using var fixture = new StoreFixture();
+        string path = fixture.StorePath;
+        string crash = fixture.Folder.File("crash.db");
+        using (var store = PreferenceStore.Open(path, fixture.Log))
+        {
+            for (int i = 0; i < 500; i++)
+                store.SetString("key" + i, new string('x', 100));
+            store.Save();
+            store.SetInt("cash", 1500);
+            // The files as a kill would leave them: the last write only in the journal.
+            File.Copy(path, crash);
+            File.Copy(path + "-wal", crash + "-wal");
+        }
+        File.Move(crash, path, overwrite: true);
+        File.Move(crash + "-wal", path + "-wal", overwrite: true);
+        using (var file = new FileStream(path, FileMode.Open))
+        {
+            // Garbage in the middle of a page that only the main file holds.
+            file.Position = file.Length / 2 + 100;
+            file.Write(Enumerable.Repeat((byte)0xA5, 2000).ToArray());
+        }
+        byte[] original = File.ReadAllBytes(path), journal = File.ReadAllBytes(path + "-wal");
+
+        var fresh = fixture.OpenFile();
+
+        Assert.NotNull(fresh.RecoveryNotice);
+        string aside = Assert.Single(Directory.GetFiles(fixture.Folder.Path, "preferences.corrupt-*.db"));
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        Assert.Equal(journal, File.ReadAllBytes(aside + "-wal"));
+    }
+
+    [Fact]
     public void A_path_that_cannot_be_opened_gives_a_store_in_memory_and_leaves_the_path_alone()
     {
         using var fixture = new StoreFixture();
