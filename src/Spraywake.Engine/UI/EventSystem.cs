@@ -22,12 +22,11 @@ internal sealed class EventSystem(UiSystem ui, InputState input)
     private Vector2 _pressPosition;
     private bool _dragging;
 
+    public IReadOnlyList<Button> Buttons => _buttons;
+
     public void Add(Button button) => _buttons.Add(button);
 
     public void Remove(Button button) => _buttons.Remove(button);
-
-    /// <summary>The enabled buttons, in the order they were enabled.</summary>
-    public IReadOnlyList<Button> Buttons => _buttons;
 
     /// <summary>The button the pointer holds, if any.</summary>
     public Button? PointerButton => _pointerButton;

@@ -68,6 +68,10 @@ public sealed class UiSystem
     /// <summary>Frame step, before Update.</summary>
     internal void ProcessEvents() => _events.Process();
 
+    internal IReadOnlyList<Canvas> Canvases => _canvases;
+
+    internal IReadOnlyList<Button> Buttons => _events.Buttons;
+
     internal void AddCanvas(Canvas canvas) => _canvases.Add(canvas);
 
     internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
@@ -75,8 +79,6 @@ public sealed class UiSystem
     internal void AddButton(Button button) => _events.Add(button);
 
     internal void RemoveButton(Button button) => _events.Remove(button);
-
-    internal IReadOnlyList<Button> Buttons => _events.Buttons;
 
     /// <summary>Whether the button is shown and interactable, ignoring what covers it.</summary>
     internal ButtonReach Visibility(Button button)

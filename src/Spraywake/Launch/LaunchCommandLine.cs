@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Spraywake.Engine.Input;
 using Spraywake.Engine.Application;
@@ -22,8 +23,20 @@ public static class LaunchCommandLine
             HelpName = "PATH",
             DefaultValueFactory = _ => DataFolder.Resolve(null),
         };
-        var width = new Option<int>("--width") { Description = "Window width in pixels", HelpName = "PIXELS", DefaultValueFactory = _ => LaunchOptions.DefaultWidth };
-        var height = new Option<int>("--height") { Description = "Window height in pixels", HelpName = "PIXELS", DefaultValueFactory = _ => LaunchOptions.DefaultHeight };
+        var width = new Option<int>("--width")
+        {
+            Description = "Window width in pixels",
+            HelpName = "PIXELS",
+            DefaultValueFactory = _ => LaunchOptions.DefaultWidth,
+            CustomParser = result => WholeNumber(result) ?? 0,
+        };
+        var height = new Option<int>("--height")
+        {
+            Description = "Window height in pixels",
+            HelpName = "PIXELS",
+            DefaultValueFactory = _ => LaunchOptions.DefaultHeight,
+            CustomParser = result => WholeNumber(result) ?? 0,
+        };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 switches at any time)" };
         var mute = new Option<bool>("--mute") { Description = "Play no sound" };
         var scene = new Option<string>("--scene")
@@ -42,7 +55,7 @@ public static class LaunchCommandLine
             Description = "Write everything the game plays (muted or not) to a WAV file at this path",
             HelpName = "PATH",
         };
-        var frames = new Option<int?>("--frames") { Description = "Quit after this many frames", HelpName = "N" };
+        var frames = new Option<int?>("--frames") { Description = "Quit after this many frames", HelpName = "N", CustomParser = WholeNumber };
         var clicks = new Option<string[]>("--click")
         {
             Description = "Click the button of this object name by itself from frame N on (it takes three frames; repeatable), to reach a screen for --screenshot",
@@ -148,6 +161,17 @@ public static class LaunchCommandLine
             problems.Add($"{name} must be between {min} and {max}, not {value}.");
     }
 
+    /// <summary>Says which option wanted a number, where the parser's own message would name a .NET type.</summary>
+    private static int? WholeNumber(ArgumentResult result)
+    {
+        string text = result.Tokens is [var token] ? token.Value : string.Join(' ', result.Tokens.Select(t => t.Value));
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+            return value;
+        string name = result.Parent is OptionResult option ? option.Option.Name : "The option";
+        result.AddError($"{name} must be a whole number, not '{text}'.");
+        return null;
+    }
+
     private static string? FileWithExtension(List<string> problems, string name, string? path, string extension)
     {
         if (path is null)
@@ -157,7 +181,30 @@ public static class LaunchCommandLine
             problems.Add($"{name} must name a {extension} file, not '{path}'.");
             return null;
         }
-        return FullPath(problems, name, path);
+        string? full = FullPath(problems, name, path);
+        if (full is null)
+            return null;
+        // Found now rather than after the run, when the file would fail to be written.
+        if (Directory.Exists(full))
+            problems.Add($"{name} '{path}' is a folder; it must name a {extension} file.");
+        else if (FileInTheWay(Path.GetDirectoryName(full)) is { } file)
+            problems.Add($"{name} '{path}' cannot be written: '{file}' is a file, not a folder.");
+        else
+            return full;
+        return null;
+    }
+
+    /// <summary>The nearest existing ancestor of a folder when it is a file, or null.</summary>
+    private static string? FileInTheWay(string? folder)
+    {
+        for (string? at = folder; at is not null; at = Path.GetDirectoryName(at))
+        {
+            if (File.Exists(at))
+                return at;
+            if (Directory.Exists(at))
+                return null;
+        }
+        return null;
     }
 
     private static string? FullPath(List<string> problems, string name, string? path)
