@@ -15,7 +15,7 @@ public static class LoadingOverlay
 {
     public const string Name = "Loading";
 
-    /// <summary>Above the menus' canvases, below the focus marker's.</summary>
+    /// <summary>Above the menus' canvases.</summary>
     public const int SortOrder = 50;
 
     public const float RingSize = 150f;

@@ -30,8 +30,8 @@ public static class MainMenuScene
 
     public static readonly Color FocusColor = Color.FromHex("#FFE14D");
 
-    /// <summary>Above the loading overlay, so the focus shows on whatever a player can press.</summary>
-    public const int FocusSortOrder = 60;
+    /// <summary>Above everything, the engine's own panels (the video, the achievements view) included, so the focus shows on whatever a player can press.</summary>
+    public const int FocusSortOrder = Overlay.SortOrder + 1;
 
     public static void Build(Scene scene)
     {
