@@ -171,7 +171,7 @@ public sealed class MenuKit(Scene scene, IconLibrary icons)
         if (icon is { } glyph)
             Picture(band.transform, name + " Icon", glyph, Left, new Vector2(18f, 0f), 52f);
         Label(band.transform, name + " Title", title, Centre, Vector2.Zero, new Vector2(size.X - 150f, 70f), 36f, Color.White);
-        var body = Label(panel.transform, name + " Message", message, Top, new Vector2(0f, 104f), new Vector2(size.X - 80f, size.Y - 220f), 26f, Ink);
+        var body = Label(panel.transform, name + " Message", message, Top, new Vector2(0f, 104f), new Vector2(size.X - 80f, size.Y - 220f), 24f, Ink);
         body.Wrap = true;
         var row = Rect(panel.transform, name + " Buttons", Bottom, new Vector2(0f, 28f), new Vector2(size.X - 60f, 80f));
         root.SetActive(false);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Spraywake.Engine.Input;
 using Spraywake.Engine.Rendering;
@@ -150,25 +151,40 @@ public static class SelectionPanel
     private static void Dialogs(MenuKit kit, Transform p, CarSelectionScript s, FocusNavigator focus)
     {
         var size = new Vector2(580f, 340f);
-        var cash = kit.Dialog(p, NotEnoughCashDialog, "Not enough cash", "Win races to earn cash, then come back for this rider.", size, Coral, Icon.Cash);
+        int CraftCoins() => s.carSpecification[s.currentCar].coins;
+        int RiderCash() => s.carSpecification[s.currentCharacter].price;
+        string Amount(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+
+        var cash = kit.Dialog(p, NotEnoughCashDialog, "Not enough cash", "", size, Coral, Icon.Cash);
+        Compose(cash, () => $"This rider costs {Amount(RiderCash())} cash and you have {Amount(s.currentCash)}. Win races to earn more.");
         Single(kit, cash, NotEnoughCashDialog + " OK", s.DialogBackButton_OnClick, focus);
         s.notEnoughCash_ForCar_Dialog = cash.Root;
 
-        var coins = kit.Dialog(p, NotEnoughCoinsDialog, "Not enough coins", "Collect coins on the courses, or watch a short video for 10 coins.", size, Coral, Icon.Coin);
+        var coins = kit.Dialog(p, NotEnoughCoinsDialog, "Not enough coins", "", size, Coral, Icon.Coin);
+        Compose(coins, () => $"This craft costs {Amount(CraftCoins())} coins and you have {Amount(s.star_count)}. Collect more on the courses or from a video.");
         Single(kit, coins, NotEnoughCoinsDialog + " OK", s.DialogBackButton_OnClick_Coins, focus);
         s.notEnoughCoins_ForCar_Dialog = coins.Root;
 
-        var buyCash = kit.Dialog(p, BuyCashDialog, "Buy this rider?", "Pay with cash and this rider is yours for every race.", size, Sea, Icon.Cash);
+        var buyCash = kit.Dialog(p, BuyCashDialog, "Buy this rider?", "", size, Sea, Icon.Cash);
+        Compose(buyCash, () => $"Pay {Amount(RiderCash())} cash and this rider is yours for every race.");
         YesNo(kit, buyCash, BuyCashDialog, "Buy", s.Yes_BuyCar_Button, s.No_BuyCar_Button, focus);
         s.buyCar_Dailog = buyCash.Root;
 
-        var buyCoins = kit.Dialog(p, BuyCoinsDialog, "Buy this craft?", "Pay with coins and this craft is yours for every race.", size, Violet, Icon.Coin);
+        var buyCoins = kit.Dialog(p, BuyCoinsDialog, "Buy this craft?", "", size, Violet, Icon.Coin);
+        Compose(buyCoins, () => $"Pay {Amount(CraftCoins())} coins and this craft is yours for every race.");
         YesNo(kit, buyCoins, BuyCoinsDialog, "Buy", s.Yes_BuyCar_Button_Coins, s.No_BuyCar_Button_Coins, focus);
         s.buyCar_Dailog_Coins = buyCoins.Root;
 
-        var video = kit.Dialog(p, RewardDialog, "Free coins", "Watch a short video and earn 10 coins.", size, Violet, Icon.Video);
+        var video = kit.Dialog(p, RewardDialog, "Free coins", $"Watch a short video and earn {CarSelectionScript.VideoReward} coins.", size, Violet, Icon.Video);
         YesNo(kit, video, RewardDialog, "Watch", s.RewardYesButton_OnClick, s.RewardNoButton_OnClick, focus);
         s.rewardvideo_Dialogue = video.Root;
+    }
+
+    private static void Compose(DialogParts dialog, Func<string> message)
+    {
+        var writer = dialog.Root.AddComponent<DialogMessage>();
+        writer.Message = dialog.Message;
+        writer.Compose = message;
     }
 
     private static void Single(MenuKit kit, DialogParts dialog, string name, Action onClick, FocusNavigator focus)

@@ -19,7 +19,7 @@ public sealed class LayoutTests
 {
     private const float GenerousAdvance = 0.68f;
 
-    /// <summary>A screen and the clicks (and seconds after each) that reach it.</summary>
+    /// <summary>A screen and the clicks (and seconds after each) that reach it; the craft's purchase needs coins in the store.</summary>
     private static readonly Dictionary<string, (string Click, double Wait)[]> Screens = new()
     {
         ["main menu"] = [],
@@ -31,10 +31,13 @@ public sealed class LayoutTests
         ["not enough coins"] = [(PlayButton, 0), (NextArrow, 0.5), (BuyCoinsButton, 0)],
         ["not enough cash"] = [(PlayButton, 0), (RiderTab, 0), (NextArrow, 0.5), (BuyCashButton, 0)],
         ["video offer"] = [(PlayButton, 0), (RewardButton, 0)],
+        ["buy craft"] = [(PlayButton, 0), (NextArrow, 0.5), (BuyCoinsButton, 0)],
         ["levels"] = [(PlayButton, 0), (ContinueButton, 2.1)],
         ["level page 4"] = [(PlayButton, 0), (ContinueButton, 2.1), (NextPage, 0.6), (NextPage, 0.6), (NextPage, 0.6)],
         ["level locked"] = [(PlayButton, 0), (ContinueButton, 2.1), (LevelButton(2), 0)],
     };
+
+    private static readonly Dictionary<string, int> Coins = new() { ["buy craft"] = 500 };
 
     public static TheoryData<string, int, int> Cases()
     {
@@ -49,7 +52,13 @@ public sealed class LayoutTests
     [MemberData(nameof(Cases))]
     public void Nothing_is_cut_off_or_overlapping(string screen, int width, int height)
     {
-        using var menu = new MenuHost(windowSize: new Vector2(width, height)).OpenMenu();
+        using var menu = new MenuHost(store =>
+        {
+            store.SetInt(PreferenceKeys.InitialValue, 1);
+            store.SetInt(PreferenceKeys.Cash, 500);
+            store.SetInt(PreferenceKeys.UnlockLevel, 1);
+            store.SetInt(PreferenceKeys.TotalStars, Coins.GetValueOrDefault(screen));
+        }, new Vector2(width, height)).OpenMenu();
         menu.Runtime.UI.FontMetrics = new FixedAdvanceFontMetrics(GenerousAdvance);
         GameConstants.isloaded = true;
         menu.Host.Frame();
@@ -102,9 +111,14 @@ public sealed class LayoutTests
                 continue;
             var box = item.Graphic.RectTransform.CanvasBounds;
             float left = box.Min.X * ui.Scale, right = box.Max.X * ui.Scale;
+            float top = ui.WindowSize.Y - box.Max.Y * ui.Scale, bottom = ui.WindowSize.Y - box.Min.Y * ui.Scale;
+            // A line's height takes in the font's leading, which may stand a little over a snug box.
+            float leading = item.Rect.Height * 0.1f;
             string line = item.Line.ToString();
             if (item.Rect.Min.X < left - 2f || item.Rect.Max.X > right + 2f)
                 problems.Add($"'{line}' of {item.Graphic.gameObject.Name} runs out of its box");
+            if (item.Rect.Min.Y < top - leading || item.Rect.Max.Y > bottom + leading)
+                problems.Add($"'{line}' of {item.Graphic.gameObject.Name} runs over or under its box");
             if (!Inside(item.Rect, window))
                 problems.Add($"'{line}' of {item.Graphic.gameObject.Name} runs out of the window");
         }
