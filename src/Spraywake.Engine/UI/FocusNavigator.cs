@@ -59,14 +59,6 @@ public sealed class FocusNavigator : Component
 
     public bool Showing => _showing;
 
-    /// <summary>Puts the focus on a button and shows it, as a key press would.</summary>
-    public void Focus(Button button)
-    {
-        _showing = true;
-        SetFocus(button);
-        PlaceMarker();
-    }
-
     protected internal override void Update()
     {
         var input = Runtime.Input;
@@ -96,8 +88,10 @@ public sealed class FocusNavigator : Component
             else if (_held is null)
                 Press(_focused);
         }
-        PlaceMarker();
     }
+
+    // After the frame's tweens, so the marker keeps up with a button on a moving strip.
+    protected internal override void LateUpdate() => PlaceMarker();
 
     protected internal override void OnDisable()
     {
