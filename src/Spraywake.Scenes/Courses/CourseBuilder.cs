@@ -1,0 +1,220 @@
+using System.Numerics;
+using Spraywake.Scenes.Art;
+
+namespace Spraywake.Scenes.Courses;
+
+/// <summary>
+/// Writes a course section by section from the start of the path: each call lays its objects out
+/// ahead of a cursor and moves the cursor on past them, and the racing line follows the rider
+/// from object to object. At the end the path is traced along its legs for the length the
+/// sections take, plus a clear run to the finish.
+/// </summary>
+internal sealed class CourseBuilder
+{
+    private const float FinishRun = 40f;
+    private const float CoinPitch = 4f;
+    private const float RampApproach = 16f;
+    private const float RampCoinsFrom = 4f;
+    private const float RampCoinsTo = 26f;
+    private const float RampRunOut = 45f;
+    private const float GateSpacing = 0.8f;
+    private const float BarrierBoatSpacing = 2f * CourseFootprint.BarrierBoatHalfLength + 0.4f;
+
+    private readonly int _level;
+    private readonly ShoreTheme _theme;
+    private readonly PathLeg[] _shape;
+    private readonly List<CourseMark> _racingLine = [new(0f, 0f)];
+    private readonly List<CourseMark> _rings = [];
+    private readonly List<CoinLine> _coins = [];
+    private readonly List<CourseMark> _ramps = [];
+    private readonly List<CoursePickup> _pickups = [];
+    private readonly List<CourseHazard> _hazards = [];
+    private readonly List<CourseMark> _fountains = [];
+    private BarrierBoats? _barrier;
+    private float[] _rivals = [];
+    private float _cursor;
+    private float _line;
+
+    /// <summary>The path's shape from the origin heading +Z; the last leg is cut or carried on to fit the sections.</summary>
+    public CourseBuilder(int level, ShoreTheme theme, params PathLeg[] shape)
+    {
+        _level = level;
+        _theme = theme;
+        _shape = shape;
+    }
+
+    /// <summary>Open water.</summary>
+    public CourseBuilder Gap(float metres)
+    {
+        _cursor += metres;
+        return this;
+    }
+
+    /// <summary>One ring per offset, each in the middle of its own stretch of <paramref name="pitch"/> metres.</summary>
+    public CourseBuilder Rings(float pitch, params float[] offsets)
+    {
+        foreach (float offset in offsets)
+        {
+            float d = _cursor + pitch / 2f;
+            _rings.Add(new CourseMark(d, offset));
+            Drive(d, offset);
+            _cursor += pitch;
+        }
+        return this;
+    }
+
+    /// <summary>A straight row of coins from where the rider is to <paramref name="to"/>.</summary>
+    public CourseBuilder Coins(int count, float to)
+    {
+        var line = new CoinLine(_cursor + CoinPitch / 2f, count, CoinPitch, _line, to);
+        _coins.Add(line);
+        Drive(line.Start, _line);
+        Drive(line.End, to);
+        _cursor += count * CoinPitch;
+        return this;
+    }
+
+    /// <summary>Coins weaving about where the rider is; the rider weaves with them.</summary>
+    public CourseBuilder CoinWave(int count, float amplitude, float wavelength)
+    {
+        var line = new CoinLine(_cursor + CoinPitch / 2f, count, CoinPitch, _line, _line, amplitude, wavelength);
+        _coins.Add(line);
+        for (int i = 0; i < count; i++)
+            Drive(line.DistanceOf(i), line.OffsetOf(i));
+        _cursor += count * CoinPitch;
+        return this;
+    }
+
+    /// <summary>A ramp at <paramref name="at"/> with coins along the jump's arc and a clear run-out to land on.</summary>
+    public CourseBuilder Ramp(float at, int coins = 6)
+    {
+        float start = _cursor + RampApproach;
+        float lip = start + RampModel.Length;
+        Drive(start, at);
+        _ramps.Add(new CourseMark(start + RampModel.Length / 2f, at));
+        _coins.Add(new CoinLine(lip + RampCoinsFrom, coins, (RampCoinsTo - RampCoinsFrom) / (coins - 1), at, at, JumpLip: lip));
+        Drive(lip + JumpArc.LandingDistance + 10f, at);
+        _cursor = lip + RampRunOut;
+        return this;
+    }
+
+    /// <summary>A speed-up on the rider's way.</summary>
+    public CourseBuilder SpeedUp(float at) => Pickup(PickupKind.SpeedUp, at, at);
+
+    /// <summary>A reverse-control pickup <paramref name="side"/> metres beside the rider's way, to be dodged.</summary>
+    public CourseBuilder Reverse(float side) => Pickup(PickupKind.ReverseControl, _line + side, _line);
+
+    /// <summary>A row of hazards across the reach, open only in a gap around <paramref name="at"/>.</summary>
+    public CourseBuilder Gate(HazardKind kind, float at, float gap = 6f)
+    {
+        float d = _cursor + 15f;
+        float r = CourseFootprint.Radius(kind);
+        for (float x = at - gap / 2f - r; x + r > -CourseRules.Reach; x -= 2f * r + GateSpacing)
+            _hazards.Add(new CourseHazard(kind, d, x));
+        for (float x = at + gap / 2f + r; x - r < CourseRules.Reach; x += 2f * r + GateSpacing)
+            _hazards.Add(new CourseHazard(kind, d, x));
+        Drive(d, at);
+        _cursor += 30f;
+        return this;
+    }
+
+    /// <summary>Hazards left and right of the rider's way at <paramref name="at"/>, by turns.</summary>
+    public CourseBuilder Slalom(HazardKind kind, int count, float pitch, float at, float side = 3.5f)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float d = _cursor + pitch / 2f;
+            _hazards.Add(new CourseHazard(kind, d, at + (i % 2 == 0 ? side : -side)));
+            Drive(d, at);
+            _cursor += pitch;
+        }
+        return this;
+    }
+
+    /// <summary>A fountain to ride through.</summary>
+    public CourseBuilder Fountain(float at)
+    {
+        float d = _cursor + 12f;
+        _fountains.Add(new CourseMark(d, at));
+        Drive(d, at);
+        _cursor += 24f;
+        return this;
+    }
+
+    /// <summary>
+    /// A pickup that sends a boat away, then boats across the way: the rider who takes it rides on
+    /// through the boat's place at <paramref name="at"/>; one who misses it goes round.
+    /// </summary>
+    public CourseBuilder Barrier(float at)
+    {
+        float pickup = _cursor + 15f, boats = _cursor + 75f;
+        float other = at >= 0f ? at - BarrierBoatSpacing : at + BarrierBoatSpacing;
+        float[] offsets = [MathF.Min(at, other), MathF.Max(at, other)];
+        _barrier = new BarrierBoats(pickup, at, boats, offsets, Array.IndexOf(offsets, at) + 1);
+        Drive(pickup, at);
+        Drive(boats, at);
+        _cursor += 90f;
+        return this;
+    }
+
+    public CourseBuilder Rivals(params float[] lanes)
+    {
+        _rivals = lanes;
+        return this;
+    }
+
+    public CourseDefinition Build()
+    {
+        var points = PathLeg.Trace(_shape, _cursor + FinishRun + CourseRules.FinishLead);
+        var path = new CoursePath(points);
+        float finish = path.Length - CourseRules.FinishLead;
+        Drive(finish, _line);
+
+        int side = _level % 2 == 0 ? -1 : 1;
+        var stand = path.Place(finish - 15f, side * 23f);
+        var scenery = new List<SceneryPlacement>
+        {
+            // The stand's own island, behind it.
+            new(SceneryKind.Island, _level % 2, path.PointAt(finish - 15f, side * 34f), 0f, 1f),
+        };
+        ShoreDressing.Dress(scenery, path, _level, _theme);
+
+        return new CourseDefinition
+        {
+            Level = _level,
+            PathPoints = points,
+            Spawn = new Placement(path.PointAt(0f) - path.TangentAt(0f) * CourseRules.SpawnBehind, path.YawAt(0f)),
+            Rings = _rings,
+            CoinLines = _coins,
+            Ramps = _ramps,
+            Pickups = _pickups,
+            Hazards = _hazards,
+            Barrier = _barrier,
+            Fountains = _fountains,
+            RivalLanes = _rivals,
+            FinishDistance = finish,
+            CrowdStand = stand with { Yaw = CoursePath.YawOf(path.RightAt(finish - 15f) * -side) },
+            Scenery = scenery,
+            RacingLine = _racingLine,
+            Camera = _ramps.Count >= 2 ? CourseCamera.HighChase : CourseCamera.Chase,
+        };
+    }
+
+    private CourseBuilder Pickup(PickupKind kind, float offset, float line)
+    {
+        float d = _cursor + 15f;
+        _pickups.Add(new CoursePickup(kind, d, offset));
+        Drive(d, line);
+        _cursor += 30f;
+        return this;
+    }
+
+    // The rider is at this offset at this distance; marks come in course order.
+    private void Drive(float distance, float offset)
+    {
+        if (_racingLine[^1].Distance >= distance)
+            _racingLine.RemoveAt(_racingLine.Count - 1);
+        _racingLine.Add(new CourseMark(distance, offset));
+        _line = offset;
+    }
+}

@@ -1,0 +1,24 @@
+using static Spraywake.Scenes.Courses.Legs;
+
+namespace Spraywake.Scenes.Courses.Levels;
+
+/// <summary>Level 7: hurdles of buoys and barrels between a chicane, a ramp on each straight.</summary>
+internal static class Level07
+{
+    public static CourseDefinition Build() =>
+        new CourseBuilder(7, ShoreTheme.Highlands, S(340), R(60, 100), L(60, 100), S(250), R(40, 100))
+            .Gap(40)
+            .Rings(46, 0, 2)
+            .Gate(HazardKind.Buoy, 2)
+            .Rings(46, 0, -2)
+            .Ramp(-2)
+            .Slalom(HazardKind.Barrel, 3, 24, -2, 3)
+            .Rings(46, 0, 3)
+            .Gate(HazardKind.Rocks, 3)
+            .Rings(46, 0, -2, 0)
+            .Ramp(0)
+            .Gate(HazardKind.Buoy, -2)
+            .Rings(46, 2, 0)
+            .Coins(8, 0)
+            .Build();
+}

@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Spraywake.Scenes.Courses;
+
+/// <summary>
+/// A course object resolved to world space, with where it sits on the course. <see cref="Index"/>
+/// counts objects of its kind from 0 in course order (barrier boats left to right), and also picks
+/// a model variant where a kind has several. Objects face along the path, except barrier boats,
+/// which lie across it with the bow to the right.
+/// </summary>
+public readonly record struct PlacedObject(CourseObjectKind Kind, int Index, Vector3 Position, float Yaw, float Distance, float Offset);
