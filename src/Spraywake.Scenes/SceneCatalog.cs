@@ -2,6 +2,7 @@ using Spraywake.Engine.Scenes;
 using Spraywake.Scenes.Demo;
 using Spraywake.Scenes.Gallery;
 using Spraywake.Scenes.UiTest;
+using Spraywake.Scenes.WaterBoat;
 
 namespace Spraywake.Scenes;
 
@@ -18,5 +19,6 @@ public static class SceneCatalog
         scenes.Register(GalleryScene.Name, GalleryScene.Build);
         scenes.Register(GalleryRidersScene.Name, GalleryRidersScene.Build);
         scenes.Register(UiTestScene.Name, UiTestScene.Build);
+        scenes.Register(WaterBoatScene.Name, WaterBoatScene.Build);
     }
 }
