@@ -20,11 +20,7 @@ namespace Spraywake.Scenes.WaterBoat;
 /// </summary>
 internal sealed class CraftRig
 {
-    public const string PlayerName = "Player";
     public const string PlayerTag = "Player";
-    public const string ModelName = "CraftModel";
-    public const string RiderFigureName = "SkiGirl";
-    public const string ViewsName = "Views";
 
     /// <summary>Velocity added per rendered frame while a steering button is held.</summary>
     public const float SteeringPush = 0.5f;
@@ -41,7 +37,7 @@ internal sealed class CraftRig
     public CraftRig(ArtCache art)
     {
         var scene = art.Scene;
-        Player = scene.CreateGameObject(PlayerName);
+        Player = scene.CreateGameObject(RaceObjects.Player);
         Player.Tag = PlayerTag;
         Body = Player.AddComponent<Rigidbody>();
         Body.CanSleep = false;
@@ -61,8 +57,8 @@ internal sealed class CraftRig
         Spring.Gap = Gap;
         Float = Player.AddComponent<CraftFloat>();
 
-        Model = Parts.Node(art, ModelName, Player.Transform, eulerDegrees: new Vector3(0f, 90f, 0f));
-        Views = Parts.Node(art, ViewsName, Player.Transform, eulerDegrees: new Vector3(0f, 90f, 0f));
+        Model = Parts.Node(art, RaceObjects.CraftModel, Player.Transform, eulerDegrees: new Vector3(0f, 90f, 0f));
+        Views = Parts.Node(art, RaceObjects.Views, Player.Transform, eulerDegrees: new Vector3(0f, 90f, 0f));
         Models = new GameObject[CraftStyle.Player.Count];
         Impellers = new GameObject[Models.Length];
         for (int i = 0; i < Models.Length; i++)
@@ -75,7 +71,7 @@ internal sealed class CraftRig
             spin.DegreesPerSecond = 900f;
             Models[i].SetActive(false);
         }
-        RiderFigure = Parts.Node(art, RiderFigureName, Model.Transform, new Vector3(0f, 1.2f, -0.3f));
+        RiderFigure = Parts.Node(art, RaceObjects.RiderFigure, Model.Transform, new Vector3(0f, 1.2f, -0.3f));
 
         Spray = Particles(art, "Spray", Model.Transform, new Vector3(0f, 0.1f, -1.6f), new Vector3(-28f, 180f, 0f));
         Spray.MaxParticles = 320;

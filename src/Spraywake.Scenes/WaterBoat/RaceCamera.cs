@@ -16,7 +16,6 @@ namespace Spraywake.Scenes.WaterBoat;
 /// </summary>
 internal static class RaceCamera
 {
-    public const string CameraName = "Main Camera";
 
     /// <summary>Share of the gap per second the camera closes: a short, smooth lag.</summary>
     public const float TransitionSpeed = 6f;
@@ -33,7 +32,7 @@ internal static class RaceCamera
             anchors[level - 1] = Parts.Node(art, $"View {level}", views, position, new Vector3(pitch, 0f, 0f)).Transform;
         }
 
-        var obj = scene.CreateGameObject(CameraName);
+        var obj = scene.CreateGameObject(RaceObjects.Camera);
         obj.Tag = "MainCamera";
         var camera = obj.AddComponent<Camera>();
         camera.FarClip = FarClip;

@@ -17,54 +17,44 @@ namespace Spraywake.Scenes.WaterBoat;
 /// </summary>
 internal sealed class RaceDialogs
 {
-    public const string ObjectiveName = "ObjectiveDialog";
-    public const string ObjectiveTextName = "ObjectiveText";
-    public const string OkName = "ObjectiveOkButton";
-    public const string GetReadyName = "GetReady";
-    public const string GetReadyText = "GET READY";
-    public const string PauseName = "PauseDialog";
-    public const string ResumeName = "ResumeButton";
-    public const string RestartName = "PauseRestartButton";
-    public const string MainMenuName = "PauseMainMenuButton";
-    public const string LoadingName = "LoadingOverlay";
 
     public RaceDialogs(RaceUi ui, int level, Color ribbon, string levelTime)
     {
         var messages = ui.Canvas("RaceMessages", sortOrder: 5);
-        var ready = ui.Node(GetReadyName, messages.Transform, Centre, new Vector2(0, 200), new Vector2(460, 130));
+        var ready = ui.Node(RaceObjects.GetReady, messages.Transform, Centre, new Vector2(0, 200), new Vector2(460, 130));
         var plate = ready.AddComponent<Image>();
         plate.Color = ChipColor;
         plate.CornerRadius = 50;
         plate.RaycastTarget = false;
         GetReady = ready.AddComponent<Text>();
-        GetReady.Content = GetReadyText;
+        GetReady.Content = RaceObjects.GetReadyText;
         GetReady.FontSize = 84f;
         GetReady.Color = Gold;
 
         var screens = ui.Canvas("RaceDialogs", sortOrder: 10);
-        Objective = ui.Node(ObjectiveName, screens.Transform, Centre, Vector2.Zero, Vector2.Zero);
+        Objective = ui.Node(RaceObjects.ObjectiveDialog, screens.Transform, Centre, Vector2.Zero, Vector2.Zero);
         ((RectTransform)Objective.Transform).Stretch();
         var (panel, _) = ui.Dialog("ObjectivePanel", Objective.Transform, new Vector2(720, 380), ribbon,
             "LEVEL " + level.ToString(CultureInfo.InvariantCulture), new Vector2(0, -80));
-        ObjectiveText = ui.Label(ObjectiveTextName, panel.transform, Centre, new Vector2(0, 52), new Vector2(620, 100), "", 32f, Ink);
+        ObjectiveText = ui.Label(RaceObjects.ObjectiveText, panel.transform, Centre, new Vector2(0, 52), new Vector2(620, 100), "", 32f, Ink);
         ObjectiveText.Wrap = true;
         Fact(ui, panel.transform, "TargetFact", new Vector2(-150, -28), Icon.Check, "RINGS",
             Game.Core.LevelConstants.levelCheckPoints[level - 1].ToString(CultureInfo.InvariantCulture));
         Fact(ui, panel.transform, "TimeFact", new Vector2(150, -28), Icon.Star, "TIME", levelTime);
-        Ok = ui.Button(OkName, panel.transform, Bottom, new Vector2(0, 28), new Vector2(260, 84), Go, "OK", Icon.Play, 40f,
+        Ok = ui.Button(RaceObjects.OkButton, panel.transform, Bottom, new Vector2(0, 28), new Vector2(260, 84), Go, "OK", Icon.Play, 40f,
             keys: [Key.Enter], pads: [GamepadButton.South]);
         ((RectTransform)Ok.transform).Pivot = Bottom;
 
-        Pause = ui.Node(PauseName, screens.Transform, Centre, Vector2.Zero, Vector2.Zero);
+        Pause = ui.Node(RaceObjects.PauseDialog, screens.Transform, Centre, Vector2.Zero, Vector2.Zero);
         ((RectTransform)Pause.Transform).Stretch();
         ui.Shade("PauseShade", Pause.Transform);
         var (pausePanel, _) = ui.Dialog("PausePanel", Pause.Transform, new Vector2(480, 440), Orange, "PAUSED");
-        Resume = ui.Button(ResumeName, pausePanel.transform, Centre, new Vector2(0, 50), new Vector2(340, 84), Go, "RESUME", Icon.Play, 34f,
+        Resume = ui.Button(RaceObjects.ResumeButton, pausePanel.transform, Centre, new Vector2(0, 50), new Vector2(340, 84), Go, "RESUME", Icon.Play, 34f,
             keys: [Key.Escape, Key.P], pads: [GamepadButton.Start]);
-        Restart = ui.Button(RestartName, pausePanel.transform, Centre, new Vector2(0, -50), new Vector2(340, 84), Sea, "RESTART", Icon.Restart, 34f);
-        MainMenu = ui.Button(MainMenuName, pausePanel.transform, Centre, new Vector2(0, -150), new Vector2(340, 84), Steel, "MAIN MENU", Icon.Home, 34f);
+        Restart = ui.Button(RaceObjects.PauseRestartButton, pausePanel.transform, Centre, new Vector2(0, -50), new Vector2(340, 84), Sea, "RESTART", Icon.Restart, 34f);
+        MainMenu = ui.Button(RaceObjects.PauseMainMenuButton, pausePanel.transform, Centre, new Vector2(0, -150), new Vector2(340, 84), Steel, "MAIN MENU", Icon.Home, 34f);
 
-        Loading = ui.Canvas(LoadingName, sortOrder: 40, active: false);
+        Loading = ui.Canvas(RaceObjects.LoadingOverlay, sortOrder: 40, active: false);
         ui.Shade("LoadingShade", Loading.Transform, new Color(0.03f, 0.12f, 0.22f, 0.92f));
         Spinner(ui, Loading.Transform, Icon.SpinnerOuter, 170, -4f);
         Spinner(ui, Loading.Transform, Icon.SpinnerInner, 170, 6f);

@@ -18,18 +18,6 @@ namespace Spraywake.Scenes.WaterBoat;
 /// </summary>
 internal sealed class RaceHud
 {
-    public const string CanvasName = "GamePlayUI";
-    public const string BikeUiName = "Bike_UI";
-    public const string LeftName = "LeftButton";
-    public const string RightName = "RightButton";
-    public const string ReverseLeftName = "ReverseLeftButton";
-    public const string ReverseRightName = "ReverseRightButton";
-    public const string JumpName = "JumpButton";
-    public const string PauseName = "PauseButton";
-    public const string CoinsName = "CoinCount";
-    public const string CheckpointsName = "CheckpointCount";
-    public const string LevelName = "LevelNumber";
-    public const string ClockName = "Clock";
 
     private static readonly Color SpeedColor = Color.FromHex("#2F8BFF");
     private static readonly Color SteerColor = Ink.WithAlpha(0.82f);
@@ -37,14 +25,14 @@ internal sealed class RaceHud
 
     public RaceHud(RaceUi ui, string levelTime)
     {
-        Root = ui.Canvas(CanvasName, sortOrder: 0);
-        BikeUi = ui.Node(BikeUiName, Root.Transform, Centre, Vector2.Zero, Vector2.Zero);
+        Root = ui.Canvas(RaceObjects.HudCanvas, sortOrder: 0);
+        BikeUi = ui.Node(RaceObjects.BikeUi, Root.Transform, Centre, Vector2.Zero, Vector2.Zero);
         ((RectTransform)BikeUi.Transform).Stretch();
         var hud = BikeUi.Transform;
 
         var coins = ui.Chip("CoinChip", hud, TopLeft, new Vector2(24, -24), new Vector2(190, 64));
         ui.Picture("CoinIcon", coins.transform, Icon.Coin, new Vector2(0f, 0.5f), new Vector2(36, 0), 52).RectTransform.Pivot = Centre;
-        Coins = ui.Label(CoinsName, coins.transform, new Vector2(0f, 0.5f), new Vector2(74, 0), new Vector2(104, 56), "0", 38f, Gold, TextAnchor.MiddleLeft);
+        Coins = ui.Label(RaceObjects.CoinCount, coins.transform, new Vector2(0f, 0.5f), new Vector2(74, 0), new Vector2(104, 56), "0", 38f, Gold, TextAnchor.MiddleLeft);
         Coins.RectTransform.Pivot = new Vector2(0f, 0.5f);
 
         var clock = ui.Chip("ClockChip", hud, Top, new Vector2(0, -22), new Vector2(220, 72));
@@ -56,18 +44,18 @@ internal sealed class RaceHud
         ui.Label("WarningMark", sign.Transform, Centre, new Vector2(0, 2), new Vector2(46, 46), "!", 36f, Color.White);
         sign.AddComponent<Animator>().Enabled = false;
         sign.AddComponent<WarningBlink>();
-        Clock = ui.Label(ClockName, clock.transform, Centre, new Vector2(18, 0), new Vector2(150, 64), levelTime, 44f, Color.White);
+        Clock = ui.Label(RaceObjects.Clock, clock.transform, Centre, new Vector2(18, 0), new Vector2(150, 64), levelTime, 44f, Color.White);
 
         LevelPanel = ui.Chip("LevelChip", hud, TopRight, new Vector2(-124, -24), new Vector2(210, 64)).gameObject;
         ui.Label("CheckpointCaption", LevelPanel.Transform, new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(110, 56), "RINGS", 22f, new Color(1f, 1f, 1f, 0.75f), TextAnchor.MiddleLeft)
             .RectTransform.Pivot = new Vector2(0f, 0.5f);
-        Checkpoints = ui.Label(CheckpointsName, LevelPanel.Transform, new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(110, 56), "0/0", 38f, Color.White, TextAnchor.MiddleRight);
+        Checkpoints = ui.Label(RaceObjects.CheckpointCount, LevelPanel.Transform, new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(110, 56), "0/0", 38f, Color.White, TextAnchor.MiddleRight);
         Checkpoints.RectTransform.Pivot = new Vector2(1f, 0.5f);
         var levelChip = ui.Chip("LevelNumberChip", LevelPanel.Transform, Bottom, new Vector2(0, -44), new Vector2(150, 40), Top);
         ui.Label("LevelCaption", levelChip.transform, Centre, new Vector2(-22, 0), new Vector2(90, 36), "LEVEL", 20f, new Color(1f, 1f, 1f, 0.75f));
-        Level = ui.Label(LevelName, levelChip.transform, Centre, new Vector2(42, 0), new Vector2(50, 36), "1", 28f, Gold);
+        Level = ui.Label(RaceObjects.LevelNumber, levelChip.transform, Centre, new Vector2(42, 0), new Vector2(50, 36), "1", 28f, Gold);
 
-        Pause = ui.Button(PauseName, hud, TopRight, new Vector2(-24, -20), new Vector2(84, 76), Steel, "", Icon.Pause,
+        Pause = ui.Button(RaceObjects.PauseButton, hud, TopRight, new Vector2(-24, -20), new Vector2(84, 76), Steel, "", Icon.Pause,
             keys: [Key.Escape, Key.P], pads: [GamepadButton.Start]);
         ((RectTransform)Pause.transform).Pivot = TopRight;
 
@@ -82,19 +70,19 @@ internal sealed class RaceHud
         SpeedFill.loadingfillbar = ring;
         (ReversePanel, ReverseGauge) = Gauge(ui, hud, "ReverseControl", new Vector2(24, -184), Icon.ReverseControl, Violet, radial: false);
 
-        Left = ui.Button(LeftName, hud, BottomLeft, new Vector2(120, 120), new Vector2(170, 160), SteerColor, "", Icon.ArrowLeft,
+        Left = ui.Button(RaceObjects.LeftButton, hud, BottomLeft, new Vector2(120, 120), new Vector2(170, 160), SteerColor, "", Icon.ArrowLeft,
             keys: [Key.LeftArrow, Key.A], pads: [GamepadButton.DpadLeft]);
-        Right = ui.Button(RightName, hud, BottomLeft, new Vector2(310, 120), new Vector2(170, 160), SteerColor, "", Icon.ArrowRight,
+        Right = ui.Button(RaceObjects.RightButton, hud, BottomLeft, new Vector2(310, 120), new Vector2(170, 160), SteerColor, "", Icon.ArrowRight,
             keys: [Key.RightArrow, Key.D], pads: [GamepadButton.DpadRight]);
         foreach (var arrow in (ReadOnlySpan<Button>)[Left, Right])
             ((RectTransform)arrow.transform).Pivot = Centre;
-        ReverseLeft = ui.Button(ReverseLeftName, hud, BottomLeft, new Vector2(120, 300), new Vector2(150, 120), Violet, "Q", Icon.ArrowLeft, 30f,
+        ReverseLeft = ui.Button(RaceObjects.ReverseLeftButton, hud, BottomLeft, new Vector2(120, 300), new Vector2(150, 120), Violet, "Q", Icon.ArrowLeft, 30f,
             keys: [Key.Q], pads: [GamepadButton.LeftShoulder], active: false);
-        ReverseRight = ui.Button(ReverseRightName, hud, BottomLeft, new Vector2(310, 300), new Vector2(150, 120), Violet, "E", Icon.ArrowRight, 30f,
+        ReverseRight = ui.Button(RaceObjects.ReverseRightButton, hud, BottomLeft, new Vector2(310, 300), new Vector2(150, 120), Violet, "E", Icon.ArrowRight, 30f,
             keys: [Key.E], pads: [GamepadButton.RightShoulder], active: false);
         foreach (var reverse in (ReadOnlySpan<Button>)[ReverseLeft, ReverseRight])
             ((RectTransform)reverse.transform).Pivot = Centre;
-        Jump = ui.Button(JumpName, hud, BottomRight, new Vector2(-140, 130), new Vector2(200, 170), Orange, "JUMP", Icon.Jump, 34f,
+        Jump = ui.Button(RaceObjects.JumpButton, hud, BottomRight, new Vector2(-140, 130), new Vector2(200, 170), Orange, "JUMP", Icon.Jump, 34f,
             keys: [Key.UpArrow, Key.W], pads: [GamepadButton.South], active: false);
         ((RectTransform)Jump.transform).Pivot = Centre;
 

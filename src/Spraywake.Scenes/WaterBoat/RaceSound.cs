@@ -11,14 +11,12 @@ namespace Spraywake.Scenes.WaterBoat;
 /// </summary>
 internal static class RaceSound
 {
-    public const string ManagerName = "SoundManager";
-    public const string MusicName = "GamePlayTrack";
 
     private const float MusicVolume = 0.55f;
 
     public static SoundManagerScript Build(Scene scene)
     {
-        var owner = scene.CreateGameObject(ManagerName);
+        var owner = scene.CreateGameObject(RaceObjects.SoundManager);
         owner.AddComponent<AudioSource>();
         var m = owner.AddComponent<SoundManagerScript>();
         m.hornAudioSource_Component = scene.CreateGameObject("Horn", owner.Transform).AddComponent<AudioSource>();
@@ -41,7 +39,7 @@ internal static class RaceSound
         m.carToRobot_Clip = SoundClips.Get(SoundNames.TransformDown);
         m.blast_Clip = SoundClips.Get(SoundNames.Blast);
 
-        var music = scene.CreateGameObject(MusicName);
+        var music = scene.CreateGameObject(RaceObjects.Music);
         var track = music.AddComponent<AudioSource>();
         track.Clip = SoundClips.Get(SoundNames.RaceMusic);
         track.Loop = true;

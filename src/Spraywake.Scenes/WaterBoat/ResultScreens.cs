@@ -17,24 +17,6 @@ namespace Spraywake.Scenes.WaterBoat;
 /// </summary>
 internal sealed class ResultScreens
 {
-    public const string DialogName = "GameOverDialog";
-    public const string TitleName = "GameOverTitle";
-    public const string OwnTitle = "RACE LOST";
-    public const string RewardName = "MissionReward";
-    public const string CoinsName = "TotalCoins";
-    public const string CashName = "TotalCash";
-    public const string NextName = "NextButton";
-    public const string RestartName = "ResultRestartButton";
-    public const string MainMenuName = "ResultMainMenuButton";
-    public const string EmptyName = "EmptySlot";
-    public const string VideoName = "RewardButton";
-    public const string AchievementsName = "AchievementsButton";
-    public const string RateName = "RateUsDialog";
-    public const string RateYesName = "RateYesButton";
-    public const string RateNoName = "RateNoButton";
-    public const string ReviveName = "ReviveDialog";
-    public const string ReviveYesName = "ReviveYesButton";
-    public const string ReviveNoName = "ReviveNoButton";
 
     private static readonly Vector2 RowButton = new(270, 82);
 
@@ -42,43 +24,43 @@ internal sealed class ResultScreens
     {
         var canvas = ui.Canvas("ResultUI", sortOrder: 20);
 
-        Dialog = Screen(ui, canvas.Transform, DialogName);
-        var (panel, title) = ui.Dialog("GameOverPanel", Dialog.Transform, new Vector2(760, 590), Sea, OwnTitle);
-        title.gameObject.Name = TitleName;
+        Dialog = Screen(ui, canvas.Transform, RaceObjects.ResultDialog);
+        var (panel, title) = ui.Dialog("GameOverPanel", Dialog.Transform, new Vector2(760, 590), Sea, RaceObjects.ResultOwnTitle);
+        title.gameObject.Name = RaceObjects.ResultTitle;
         Title = title;
         var p = panel.transform;
         ui.Label("RewardCaption", p, Centre, new Vector2(0, 170), new Vector2(400, 36), "THIS RACE", 26f, SoftInk);
         ui.Picture("RewardIcon", p, Icon.Cash, Centre, new Vector2(-95, 118), 64).RectTransform.Pivot = Centre;
-        Reward = ui.Label(RewardName, p, Centre, new Vector2(40, 118), new Vector2(220, 70), "0", 60f, Orange, TextAnchor.MiddleLeft);
-        Coins = Total(ui, p, "CoinTotal", new Vector2(-175, 32), Icon.Coin, CoinsName);
-        Cash = Total(ui, p, "CashTotal", new Vector2(175, 32), Icon.Cash, CashName);
-        Video = ui.Button(VideoName, p, Centre, new Vector2(-175, -42), new Vector2(300, 60), Orange, "DOUBLE COINS", Icon.Video, 26f, active: false).gameObject;
-        Achievements = ui.Button(AchievementsName, p, Centre, new Vector2(175, -42), new Vector2(300, 60), Violet, "ACHIEVEMENTS", Icon.Trophy, 26f).gameObject;
-        Next = ui.Button(NextName, p, Centre, new Vector2(0, -135), RowButton, Go, "NEXT", Icon.Play, 36f, keys: [Key.Enter], pads: [GamepadButton.South]).gameObject;
-        MainMenu = ui.Button(MainMenuName, p, Centre, new Vector2(-145, -232), RowButton, Steel, "MAIN MENU", Icon.Home, 30f).gameObject;
-        Restart = ui.Button(RestartName, p, Centre, new Vector2(145, -232), RowButton, Sea, "RESTART", Icon.Restart, 30f).gameObject;
-        Empty = ui.Node(EmptyName, p, Centre, new Vector2(0, -232), RowButton);
+        Reward = ui.Label(RaceObjects.ResultReward, p, Centre, new Vector2(40, 118), new Vector2(220, 70), "0", 60f, Orange, TextAnchor.MiddleLeft);
+        Coins = Total(ui, p, "CoinTotal", new Vector2(-175, 32), Icon.Coin, RaceObjects.ResultCoins);
+        Cash = Total(ui, p, "CashTotal", new Vector2(175, 32), Icon.Cash, RaceObjects.ResultCash);
+        Video = ui.Button(RaceObjects.VideoButton, p, Centre, new Vector2(-175, -42), new Vector2(300, 60), Orange, "DOUBLE COINS", Icon.Video, 26f, active: false).gameObject;
+        Achievements = ui.Button(RaceObjects.AchievementsButton, p, Centre, new Vector2(175, -42), new Vector2(300, 60), Violet, "ACHIEVEMENTS", Icon.Trophy, 26f).gameObject;
+        Next = ui.Button(RaceObjects.NextButton, p, Centre, new Vector2(0, -135), RowButton, Go, "NEXT", Icon.Play, 36f, keys: [Key.Enter], pads: [GamepadButton.South]).gameObject;
+        MainMenu = ui.Button(RaceObjects.ResultMainMenuButton, p, Centre, new Vector2(-145, -232), RowButton, Steel, "MAIN MENU", Icon.Home, 30f).gameObject;
+        Restart = ui.Button(RaceObjects.ResultRestartButton, p, Centre, new Vector2(145, -232), RowButton, Sea, "RESTART", Icon.Restart, 30f).gameObject;
+        Empty = ui.Node(RaceObjects.EmptySlot, p, Centre, new Vector2(0, -232), RowButton);
         Dialog.SetActive(false);
 
-        Rate = Screen(ui, canvas.Transform, RateName);
+        Rate = Screen(ui, canvas.Transform, RaceObjects.RateDialog);
         var (ratePanel, _) = ui.Dialog("RateUsPanel", Rate.Transform, new Vector2(600, 390), Orange, "RATE US");
         var prompt = ui.Label("RateUsText", ratePanel.transform, Centre, new Vector2(0, 58), new Vector2(520, 90),
             "Enjoying the ride? A few stars help us build more courses!", 28f, Ink);
         prompt.Wrap = true;
         for (int i = 0; i < 5; i++)
             ui.Picture($"RateStar{i + 1}", ratePanel.transform, Icon.Star, Centre, new Vector2(-120 + 60 * i, -22), 54, Gold).RectTransform.Pivot = Centre;
-        RateYes = ui.Button(RateYesName, ratePanel.transform, Centre, new Vector2(-135, -118), new Vector2(240, 76), Go, "RATE", Icon.Star, 32f).gameObject;
-        RateNo = ui.Button(RateNoName, ratePanel.transform, Centre, new Vector2(135, -118), new Vector2(240, 76), Steel, "LATER", Icon.Close, 32f).gameObject;
+        RateYes = ui.Button(RaceObjects.RateYesButton, ratePanel.transform, Centre, new Vector2(-135, -118), new Vector2(240, 76), Go, "RATE", Icon.Star, 32f).gameObject;
+        RateNo = ui.Button(RaceObjects.RateNoButton, ratePanel.transform, Centre, new Vector2(135, -118), new Vector2(240, 76), Steel, "LATER", Icon.Close, 32f).gameObject;
         Rate.SetActive(false);
 
-        Revive = Screen(ui, canvas.Transform, ReviveName);
+        Revive = Screen(ui, canvas.Transform, RaceObjects.ReviveDialog);
         var (revivePanel, _) = ui.Dialog("RevivePanel", Revive.Transform, new Vector2(600, 360), Coral, "TIME'S UP!");
         var offer = ui.Label("ReviveText", revivePanel.transform, Centre, new Vector2(0, 40), new Vector2(520, 100),
             "Keep racing with 30 more seconds on the clock?", 32f, Ink);
         offer.Wrap = true;
-        ReviveYes = ui.Button(ReviveYesName, revivePanel.transform, Centre, new Vector2(-135, -96), new Vector2(240, 80), Go, "YES", Icon.Play, 34f,
+        ReviveYes = ui.Button(RaceObjects.ReviveYesButton, revivePanel.transform, Centre, new Vector2(-135, -96), new Vector2(240, 80), Go, "YES", Icon.Play, 34f,
             keys: [Key.Enter], pads: [GamepadButton.South]).gameObject;
-        ReviveNo = ui.Button(ReviveNoName, revivePanel.transform, Centre, new Vector2(135, -96), new Vector2(240, 80), Steel, "NO", Icon.Close, 34f).gameObject;
+        ReviveNo = ui.Button(RaceObjects.ReviveNoButton, revivePanel.transform, Centre, new Vector2(135, -96), new Vector2(240, 80), Steel, "NO", Icon.Close, 34f).gameObject;
         Revive.SetActive(false);
     }
 

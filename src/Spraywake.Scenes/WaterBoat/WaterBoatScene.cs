@@ -21,11 +21,6 @@ namespace Spraywake.Scenes.WaterBoat;
 public static class WaterBoatScene
 {
     public const string Name = GamePlayScript.RaceSceneName;
-    public const string ControllerName = CoursePathFollower.ControllerObjectName;
-    public const string PaceBoatName = "WayPointCar";
-    public const string ClockName = "Countdown";
-    public const string ResultName = "GameOverScript";
-    public const string SunName = "Sun";
 
     public static void Build(Scene scene)
     {
@@ -37,15 +32,15 @@ public static class WaterBoatScene
         var day = Skies.Day();
         var night = Skies.Night();
         scene.Environment.SkyMaterial = layout.Course.IsNight ? night : day;
-        var sun = scene.CreateGameObject(SunName).AddComponent<Light>();
+        var sun = scene.CreateGameObject(RaceObjects.Sun).AddComponent<Light>();
         RaceLighting.Apply(scene.Environment, sun, layout.Course.IsNight);
         var lighting = sun.gameObject.AddComponent<RaceLighting>();
         lighting.NightSky = night;
         lighting.Sun = sun;
 
         var sound = RaceSound.Build(scene);
-        var controller = scene.CreateGameObject(ControllerName).AddComponent<GamePlayScript>();
-        var result = scene.CreateGameObject(ResultName).AddComponent<GameOverScript>();
+        var controller = scene.CreateGameObject(RaceObjects.Controller).AddComponent<GamePlayScript>();
+        var result = scene.CreateGameObject(RaceObjects.ResultScreen).AddComponent<GameOverScript>();
 
         var paths = new WaypointPath[LevelConstants.LevelCount];
         var spawns = new GameObject[paths.Length];
@@ -53,7 +48,7 @@ public static class WaterBoatScene
         for (int i = 0; i < paths.Length; i++)
             (paths[i], spawns[i], respawns[i]) = CourseMarks(scene, art, i + 1);
 
-        var boat = scene.CreateGameObject(PaceBoatName);
+        var boat = scene.CreateGameObject(RaceObjects.PaceBoat);
         boat.Transform.Position = paths[level - 1].GetPointAtDistance(0f);
         var follower = boat.AddComponent<CoursePathFollower>();
         follower.Speed = CourseRules.PaceSpeed;
@@ -74,7 +69,7 @@ public static class WaterBoatScene
         var dialogs = new RaceDialogs(ui, level, layout.Course.IsNight ? RaceUi.Violet : RaceUi.Sea, levelTime);
         var screens = new ResultScreens(ui);
 
-        var clockObject = scene.CreateGameObject(ClockName);
+        var clockObject = scene.CreateGameObject(RaceObjects.Countdown);
         var clock = clockObject.AddComponent<Countdown>();
         clock.text = hud.Clock;
         clock.soundManager_Script = sound;
