@@ -179,7 +179,12 @@ internal sealed class CraftRig
     {
         var sparkle = Parts.Node(art, "CoinSparkle", parent, new Vector3(0f, 1.9f, 0f));
         for (int i = 0; i < 4; i++)
-            CoinModels.Sparkle(art, sparkle.Transform).Transform.LocalScale = new Vector3(1.2f);
+        {
+            // Lit with a glow of their own rather than shining: four lamp glows would swamp the rider.
+            var glint = CoinModels.Sparkle(art, sparkle.Transform);
+            glint.Transform.LocalScale = new Vector3(0.8f);
+            glint.GetComponent<MeshRenderer>()!.Material = art.Brightened(new Color(0.95f, 0.8f, 0.25f));
+        }
         sparkle.AddComponent<Animator>().Enabled = false;
         sparkle.AddComponent<SparkleSwirl>();
         sparkle.SetActive(false);

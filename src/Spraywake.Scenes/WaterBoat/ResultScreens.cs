@@ -30,8 +30,9 @@ internal sealed class ResultScreens
         Title = title;
         var p = panel.transform;
         ui.Label("RewardCaption", p, Centre, new Vector2(0, 170), new Vector2(400, 36), "THIS RACE", 26f, SoftInk);
-        ui.Picture("RewardIcon", p, Icon.Cash, Centre, new Vector2(-95, 118), 64).RectTransform.Pivot = Centre;
-        Reward = ui.Label(RaceObjects.ResultReward, p, Centre, new Vector2(40, 118), new Vector2(220, 70), "0", 60f, Orange, TextAnchor.MiddleLeft);
+        ui.Picture("RewardIcon", p, Icon.Cash, Centre, new Vector2(-100, 118), 64).RectTransform.Pivot = Centre;
+        Reward = ui.Label(RaceObjects.ResultReward, p, Centre, new Vector2(-56, 118), new Vector2(220, 70), "0", 60f, Orange, TextAnchor.MiddleLeft);
+        Reward.RectTransform.Pivot = new Vector2(0f, 0.5f);
         Coins = Total(ui, p, "CoinTotal", new Vector2(-175, 32), Icon.Coin, RaceObjects.ResultCoins);
         Cash = Total(ui, p, "CashTotal", new Vector2(175, 32), Icon.Cash, RaceObjects.ResultCash);
         Video = ui.Button(RaceObjects.VideoButton, p, Centre, new Vector2(-175, -42), new Vector2(300, 60), Orange, "DOUBLE COINS", Icon.Video, 26f, active: false).gameObject;

@@ -13,7 +13,7 @@ public sealed class SceneLayout
     public SceneLayout(string scene, int width, int height)
     {
         using var host = new HeadlessHost();
-        SceneCatalog.RegisterAll(host.Runtime.Scenes);
+        GameSetup.Install(host.Runtime);
         host.Runtime.UI.WindowSize = new Vector2(width, height);
         host.LoadScene(scene);
         var list = host.Runtime.UI.BuildDrawList();
