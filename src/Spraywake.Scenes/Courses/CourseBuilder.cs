@@ -33,6 +33,7 @@ internal sealed class CourseBuilder
     private BarrierBoats? _barrier;
     private float[] _rivals = [];
     private float _cursor;
+    // Where the rider is across the path at the cursor.
     private float _line;
 
     /// <summary>The path's shape from the origin heading +Z; the last leg is cut or carried on to fit the sections.</summary>
@@ -108,14 +109,29 @@ internal sealed class CourseBuilder
     public CourseBuilder Gate(HazardKind kind, float at, float gap = 6f)
     {
         float d = _cursor + 15f;
-        float r = CourseFootprint.Radius(kind);
-        for (float x = at - gap / 2f - r; x + r > -CourseRules.Reach; x -= 2f * r + GateSpacing)
-            _hazards.Add(new CourseHazard(kind, d, x));
-        for (float x = at + gap / 2f + r; x - r < CourseRules.Reach; x += 2f * r + GateSpacing)
-            _hazards.Add(new CourseHazard(kind, d, x));
+        GateSide(kind, d, at + gap / 2f, 1f);
+        GateSide(kind, d, -(at - gap / 2f), -1f);
         Drive(d, at);
         _cursor += 30f;
         return this;
+    }
+
+    /// <summary>
+    /// One side of a gate, outward from the gap's edge (measured away from the centre line on
+    /// that side) for as long as hazards fit inside the row's outer edge, which leaves the rival
+    /// lanes clear; where the gate's own kind is too wide to fit, a buoy closes the row.
+    /// </summary>
+    private void GateSide(HazardKind kind, float d, float edge, float side)
+    {
+        while (edge < CourseRules.Reach)
+        {
+            var fits = edge + 2f * CourseFootprint.Radius(kind) <= CourseRules.HazardRowEdge ? kind : HazardKind.Buoy;
+            float r = CourseFootprint.Radius(fits);
+            if (edge + 2f * r > CourseRules.HazardRowEdge)
+                return;
+            _hazards.Add(new CourseHazard(fits, d, side * (edge + r)));
+            edge += 2f * r + GateSpacing;
+        }
     }
 
     /// <summary>Hazards left and right of the rider's way at <paramref name="at"/>, by turns.</summary>

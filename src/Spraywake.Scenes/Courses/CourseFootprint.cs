@@ -35,7 +35,7 @@ public static class CourseFootprint
     };
 
     /// <summary>A barrier boat lies across the path: half its length sideways, half its beam along.</summary>
-    public const float BarrierBoatHalfLength = 3f;
+    public const float BarrierBoatHalfLength = 2.6f;
 
     public const float BarrierBoatHalfBeam = 1.2f;
 

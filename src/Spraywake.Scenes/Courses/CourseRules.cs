@@ -36,8 +36,11 @@ public static class CourseRules
     /// <summary>Height of a coin's middle over open water.</summary>
     public const float CoinHeight = 1.2f;
 
+    /// <summary>No row of hazards reaches farther from the centre line than this.</summary>
+    public const float HazardRowEdge = 8.5f;
+
     /// <summary>Rival lanes keep outside the hazards and inside the finish gate's towers.</summary>
-    public const float RivalLaneMin = 9.5f;
+    public const float RivalLaneMin = 10f;
 
     public const float RivalLaneMax = 12f;
 }

@@ -10,12 +10,6 @@ internal readonly record struct PathLeg(float Length, float Turn)
 {
     private const float PointSpacing = 10f;
 
-    public static PathLeg Straight(float length) => new(length, 0f);
-
-    public static PathLeg Right(float degrees, float radius) => new(radius * degrees * MathF.PI / 180f, degrees);
-
-    public static PathLeg Left(float degrees, float radius) => new(radius * degrees * MathF.PI / 180f, -degrees);
-
     /// <summary>
     /// Control points along the legs from the origin, heading +Z, about 10 m apart, until
     /// <paramref name="length"/> metres: the last leg is cut short, or the way carried straight on.
@@ -25,7 +19,7 @@ internal readonly record struct PathLeg(float Length, float Turn)
         var points = new List<Vector2> { Vector2.Zero };
         var position = Vector2.Zero;
         float heading = 0f, travelled = 0f;
-        foreach (var leg in legs.Append(Straight(float.PositiveInfinity)))
+        foreach (var leg in legs.Append(new PathLeg(float.PositiveInfinity, 0f)))
         {
             float run = MathF.Min(leg.Length, length - travelled);
             int steps = Math.Max(1, (int)MathF.Ceiling(run / PointSpacing));

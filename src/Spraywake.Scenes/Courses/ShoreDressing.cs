@@ -12,14 +12,12 @@ internal static class ShoreDressing
 {
     private const float Margin = 2f;
 
-    // Per theme: the shares of islands, rocks and huts in the near rows, the stretch between
-    // pieces, and how far beyond the corridor the hills begin.
-    private static (float Island, float Rocks, float Step, float HillsFrom) Mix(ShoreTheme theme) => theme switch
+    private static Mix MixOf(ShoreTheme theme) => theme switch
     {
-        ShoreTheme.Lagoon => (0.6f, 0.25f, 45f, 70f),
-        ShoreTheme.Reef => (0.3f, 0.6f, 40f, 80f),
-        ShoreTheme.Highlands => (0.35f, 0.45f, 55f, 35f),
-        ShoreTheme.Village => (0.5f, 0.15f, 45f, 70f),
+        ShoreTheme.Lagoon => new(0.6f, 0.25f, 45f, 70f),
+        ShoreTheme.Reef => new(0.3f, 0.6f, 40f, 80f),
+        ShoreTheme.Highlands => new(0.35f, 0.45f, 55f, 35f),
+        ShoreTheme.Village => new(0.5f, 0.15f, 45f, 70f),
         _ => throw new ArgumentOutOfRangeException(nameof(theme), theme, null),
     };
 
@@ -28,7 +26,7 @@ internal static class ShoreDressing
     {
         var shore = new Shore(placed, path);
         var random = new Dice(level * 7919);
-        var mix = Mix(theme);
+        var mix = MixOf(theme);
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
         {
             for (float d = -40f + random.Next(20f); d < path.Length + 60f; d += mix.Step * (0.7f + random.Next(0.8f)))
@@ -42,7 +40,7 @@ internal static class ShoreDressing
         }
     }
 
-    private static void Near(Shore shore, Dice random, (float Island, float Rocks, float Step, float HillsFrom) mix, float d, int side)
+    private static void Near(Shore shore, Dice random, Mix mix, float d, int side)
     {
         var path = shore.Path;
         float roll = random.Next(1f);
@@ -83,6 +81,12 @@ internal static class ShoreDressing
     /// <summary>The height of the island's ground at a distance from its middle, at scale 1.</summary>
     private static float IslandGround(float fromMiddle) =>
         fromMiddle <= 4f ? 1.6f : fromMiddle <= 7.5f ? 1.6f - 0.7f * (fromMiddle - 4f) / 3.5f : 0.9f - 0.3f * (fromMiddle - 7.5f) / 2f;
+
+    /// <summary>
+    /// A theme's scenery: the shares of islands and rocks in the near rows (huts take the rest),
+    /// the usual stretch between pieces, and how far beyond the corridor the hills begin.
+    /// </summary>
+    private readonly record struct Mix(float Island, float Rocks, float Step, float HillsFrom);
 
     /// <summary>The pieces placed so far and the room taken on the water; palms and huts on an island share its room.</summary>
     private sealed class Shore

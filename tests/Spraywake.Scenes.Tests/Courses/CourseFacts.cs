@@ -100,6 +100,9 @@ internal static class CourseFacts
 
     public static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
+    /// <summary>How far apart two headings are, 0 to 180 degrees.</summary>
+    public static float DegreesApart(float a, float b) => MathF.Abs(Wrap((a - b) * MathF.PI / 180f)) * 180f / MathF.PI;
+
     private static float Wrap(float radians)
     {
         while (radians > MathF.PI)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Courses;
 using static Spraywake.Scenes.Tests.Courses.CourseFacts;
 
@@ -128,7 +129,7 @@ public class CourseRulesTests
         var start = layout.Path.PointAt(0f);
         Assert.InRange(Vector3.Distance(spawn.Position, start), 1f, 8f);
         Assert.True(Vector3.Dot(start - spawn.Position, layout.Path.TangentAt(0f)) > 0f);
-        Assert.InRange(MathF.Abs(spawn.Yaw - layout.Path.YawAt(0f)), 0f, 2f);
+        Assert.InRange(DegreesApart(spawn.Yaw, layout.Path.YawAt(0f)), 0f, 2f);
     }
 
     [Theory]
@@ -148,7 +149,7 @@ public class CourseRulesTests
         Assert.InRange(layout.Path.DistanceFromPath(stand), CourseRules.CorridorHalfWidth, CourseRules.CorridorHalfWidth + 10f);
         Assert.InRange(Vector3.Distance(stand, layout.Path.PointAt(course.FinishDistance)), 0f, 40f);
         var towardCourse = layout.Path.PointAt(layout.Path.NearestDistance(stand)) - stand;
-        Assert.InRange(MathF.Abs(CoursePath.YawOf(towardCourse) - course.CrowdStand.Yaw) % 360f, 0f, 10f);
+        Assert.InRange(DegreesApart(CoursePath.YawOf(towardCourse), course.CrowdStand.Yaw), 0f, 10f);
     }
 
     [Theory]
@@ -185,13 +186,21 @@ public class CourseRulesTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Rival_lanes_run_outside_the_hazards_and_inside_the_finish_gate(int level)
+    public void Rival_lanes_run_clear_of_every_object_and_inside_the_finish_gate(int level)
     {
-        var lanes = CourseCatalog.ForLevel(level).RivalLanes;
+        var layout = Layout(level);
+        var lanes = layout.Course.RivalLanes;
         Assert.InRange(lanes.Count, 0, 3);
         Assert.All(lanes, lane => Assert.InRange(MathF.Abs(lane), CourseRules.RivalLaneMin, CourseRules.RivalLaneMax));
+        Assert.True(CourseRules.RivalLaneMax + CourseFootprint.CraftHalfWidth < FinishGateModel.Span / 2f);
         foreach (var (a, i) in lanes.Select((lane, i) => (lane, i)))
-            Assert.All(lanes.Skip(i + 1), b => Assert.True(MathF.Abs(a - b) >= 2.5f));
+            Assert.All(lanes.Skip(i + 1), b => Assert.True(MathF.Abs(a - b) >= 2f));
+        foreach (var o in layout.Objects.Where(o => o.Kind != CourseObjectKind.FinishGate))
+        {
+            float across = o.Kind == CourseObjectKind.BarrierBoat ? CourseFootprint.BarrierBoatHalfLength : CourseFootprint.Radius(o.Kind);
+            Assert.All(lanes, lane => Assert.True(MathF.Abs(lane - o.Offset) - across >= CourseFootprint.CraftHalfWidth + 0.5f,
+                $"{o.Kind} {o.Index} at {o.Offset:0.0} m crowds the lane at {lane} m"));
+        }
     }
 
     [Theory]

@@ -12,7 +12,7 @@ internal static class Level07
             .Gate(HazardKind.Buoy, 2)
             .Rings(46, 0, -2)
             .Ramp(-2)
-            .Slalom(HazardKind.Barrel, 3, 24, -2, 3)
+            .Slalom(HazardKind.Barrel, 4, 24, -2, 3)
             .Rings(46, 0, 3)
             .Gate(HazardKind.Rocks, 3)
             .Rings(46, 0, -2, 0)

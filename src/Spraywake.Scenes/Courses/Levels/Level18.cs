@@ -24,6 +24,6 @@ internal static class Level18
             .Gate(HazardKind.Rocks, 2)
             .Ramp(0)
             .Coins(8, 0)
-            .Rivals(-12, -9.5f, 11)
+            .Rivals(-12, -10, 11)
             .Build();
 }

@@ -25,6 +25,6 @@ internal static class Level19
             .Slalom(HazardKind.Barrel, 4, 22, 2, 3)
             .Coins(8, 0)
             .Gap(40)
-            .Rivals(-11, 9.5f, 12)
+            .Rivals(-11, 10, 12)
             .Build();
 }

@@ -24,6 +24,6 @@ internal static class Level20
             .Gate(HazardKind.Buoy, 2, 5)
             .Coins(8, 0)
             .Rings(40, 0, 2)
-            .Rivals(-12, -9.5f, 10.5f)
+            .Rivals(-11, 10, 12)
             .Build();
 }
