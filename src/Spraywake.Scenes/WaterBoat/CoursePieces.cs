@@ -56,7 +56,8 @@ internal static class CoursePieces
         coin.Tag = CoinTag;
         coin.Transform.Position = placed.Position;
         coin.Transform.EulerAngles = new Vector3(0f, placed.Yaw + 7f * placed.Index, 0f);
-        coin.AddComponent<ContinuousRotation>().DegreesPerSecond = 150f;
+        // The face spins, not the volume: a still volume costs the physics nothing to keep up with.
+        coin.Transform.GetChild(0).gameObject.AddComponent<ContinuousRotation>().DegreesPerSecond = 150f;
         var box = coin.AddComponent<BoxCollider>();
         box.Size = new Vector3(1.4f);
         box.IsTrigger = true;
