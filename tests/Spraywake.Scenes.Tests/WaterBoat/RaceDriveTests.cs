@@ -27,8 +27,12 @@ public sealed class RaceDriveTests
         Assert.True(race.Shows(RaceObjects.ResultDialog));
         Assert.Equal(Game.Results.GameOverScript.CompleteTitle, race.TextOf(RaceObjects.ResultTitle));
         Assert.Equal("1000", race.TextOf(RaceObjects.ResultReward));
-        Assert.True(race.Shows(RaceObjects.NextButton));
         Assert.False(race.Shows(RaceObjects.HudCanvas));
+
+        race.Host.ClickButton(RaceObjects.NextButton);
+        race.Host.RunSeconds(2.2);
+        Assert.Equal(level + 1, GameConstants.levelNo);
+        Assert.True(race.Object($"Course {level + 1}").ActiveSelf);
     }
 
     [Theory]
