@@ -55,10 +55,11 @@ public sealed class CraftFeelTests
         race.Host.RunUntil(() => race.Where().Distance > ramp.Distance + 4f, 60 * 2, "the lip");
         double launched = race.Now;
         float peak = 0f;
-        bool buttonGone = false;
+        bool buttonGone = false, sprayInFlight = false;
         race.Host.RunUntil(() =>
         {
             peak = MathF.Max(peak, race.Height);
+            sprayInFlight |= !afloat.IsOnWater && effects.Spray.EmissionRate > 0f;
             if (!buttonGone && !race.Shows(RaceObjects.JumpButton))
             {
                 buttonGone = true;
@@ -72,6 +73,10 @@ public sealed class CraftFeelTests
         Assert.InRange(flight, 1.5, 2.5);
         Assert.True(buttonGone);
         Assert.Equal(1, effects.Splashes);
+        // Spray flies while the hull skims the water, not in the air.
+        Assert.False(sprayInFlight);
+        race.Host.RunSeconds(0.5);
+        Assert.True(effects.Spray.EmissionRate > 100f);
     }
 
     [Fact]

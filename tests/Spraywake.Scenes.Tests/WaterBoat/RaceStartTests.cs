@@ -1,6 +1,8 @@
 using Spraywake.Engine.Audio;
 using Spraywake.Engine.Input;
 using Spraywake.Game.Core;
+using Spraywake.Engine.Rendering;
+using Spraywake.Engine.UI;
 using Spraywake.Scenes.WaterBoat;
 
 namespace Spraywake.Scenes.Tests.WaterBoat;
@@ -13,6 +15,8 @@ public sealed class RaceStartTests
     public void Ok_counts_3_2_GO_a_second_apart_and_GO_sets_the_boat_the_hud_the_music_and_the_clock_going()
     {
         using var race = new Race(1);
+        var motor = race.Controller.Player.GetComponent<CraftEffects>()!.Motor;
+        float idle = motor.Pitch;
         race.Host.ClickButton(RaceObjects.OkButton);
         double pressed = race.Now;
         Assert.False(race.Shows(RaceObjects.ObjectiveDialog));
@@ -38,9 +42,29 @@ public sealed class RaceStartTests
         float boatAt = race.Boat.Distance;
         race.Host.RunSeconds(2);
         Assert.Equal(30f, race.Boat.Distance - boatAt, 1f);
+        // The motor idles before the start and sings with the pace after it.
+        Assert.True(motor.IsPlaying);
+        Assert.True(motor.Pitch > idle + 0.3f, $"The motor's pitch went from {idle:F2} only to {motor.Pitch:F2}.");
         Assert.Equal("1:28", race.TextOf(RaceObjects.Clock));
         race.Host.RunSeconds(1);
         Assert.False(race.Shows(RaceObjects.GetReady), "The GO label is still up 1.5 s after GO.");
+    }
+
+    [Fact]
+    public void In_the_last_11_seconds_the_clock_turns_orange_and_its_warning_sign_pulses()
+    {
+        using var race = new Race(1);
+        race.ToGo();
+        var sign = race.Object("WarningSign").GetComponent<Image>()!;
+        race.Host.RunSeconds(0.5);
+        Assert.False(sign.Enabled);
+
+        race.Controller.countdown.timeLeft = 11.5f;
+        race.Host.RunSeconds(1);
+
+        Assert.True(sign.Enabled);
+        Assert.Equal(Color.FromBytes(255, 111, 0, 255), race.Controller.countdown.text.Color);
+        Assert.StartsWith("0:1", race.TextOf(RaceObjects.Clock), StringComparison.Ordinal);
     }
 
     [Fact]
