@@ -18,8 +18,6 @@ public sealed class CourseDressing : Component
     /// <summary>How far behind the pace boat the craft rides, for the rivals' pace.</summary>
     internal float CraftGap { get; set; }
 
-    public bool IsDressed { get; private set; }
-
     protected override void Awake()
     {
         var layout = RaceCourses.Layout(Level);
@@ -50,6 +48,5 @@ public sealed class CourseDressing : Component
         foreach (var scenery in layout.Course.Scenery)
             CourseScenery.Piece(Race.Art, course, scenery);
         CourseRivals.Build(Race, course, layout, CraftGap);
-        IsDressed = true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spraywake.Engine.Physics;
 using Spraywake.Engine.SceneGraph;
 
@@ -35,9 +36,6 @@ public sealed class CraftFloat : Component
     /// <summary>Some of the hull is in the water.</summary>
     public bool IsOnWater { get; private set; } = true;
 
-    /// <summary>The water's height under the craft at the last physics step.</summary>
-    public float SurfaceHeight { get; private set; }
-
     protected override void Start() => _body = GetComponent<Rigidbody>()!;
 
     protected override void FixedUpdate()
@@ -50,7 +48,6 @@ public sealed class CraftFloat : Component
         double time = Runtime.Time.Elapsed;
         float surface = water.HeightAt(position.X, position.Z, time);
         float surfaceSpeed = (water.HeightAt(position.X, position.Z, time + SurfaceProbe) - surface) / SurfaceProbe;
-        SurfaceHeight = surface;
 
         var velocity = _body.Velocity;
         if (velocity.Y > ClimbSpeed)
@@ -66,6 +63,6 @@ public sealed class CraftFloat : Component
         float gravity = -Runtime.Physics.Gravity.Y;
         float lift = gravity * MathF.Min(immersion / Draft, MaxLift);
         float damping = 2f * WaterDamping * MathF.Sqrt(gravity / Draft) * (velocity.Y - surfaceSpeed);
-        _body.AddForce(new System.Numerics.Vector3(0f, lift - damping, 0f), ForceMode.Acceleration);
+        _body.AddForce(new Vector3(0f, lift - damping, 0f), ForceMode.Acceleration);
     }
 }

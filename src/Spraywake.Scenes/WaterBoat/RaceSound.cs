@@ -1,4 +1,5 @@
 using Spraywake.Engine.Audio;
+using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Game.Core;
 using Spraywake.Scenes.Sound;
@@ -51,7 +52,7 @@ internal static class RaceSound
     }
 
     /// <summary>A source on the object that plays a library sound when asked.</summary>
-    public static AudioSource Source(Engine.SceneGraph.GameObject owner, string sound, float volume = 1f)
+    public static AudioSource Source(GameObject owner, string sound, float volume = 1f)
     {
         var source = owner.AddComponent<AudioSource>();
         source.Clip = SoundClips.Get(sound);

@@ -39,8 +39,6 @@ internal sealed class RaceUi(Scene scene)
 
     public IconLibrary Icons { get; } = new();
 
-    public Scene Scene => scene;
-
     /// <summary>A canvas of its own over the whole window.</summary>
     public GameObject Canvas(string name, int sortOrder, bool active = true)
     {
