@@ -28,6 +28,9 @@ public sealed class RaceDriveTests
         Assert.Equal(Game.Results.GameOverScript.CompleteTitle, race.TextOf(RaceObjects.ResultTitle));
         Assert.Equal("1000", race.TextOf(RaceObjects.ResultReward));
         Assert.False(race.Shows(RaceObjects.HudCanvas));
+        // The craft broke the finish tape and the crowd by the finish leapt up as it passed.
+        Assert.False(race.Shows("Finish Tape"));
+        Assert.True(race.Runtime.Scenes.FindObjectOfType<CrowdAnimations>()!.anim.GetBool("Fell"));
 
         race.Host.ClickButton(RaceObjects.NextButton);
         race.Host.RunSeconds(2.2);
