@@ -38,9 +38,9 @@ internal sealed class RaceDialogs
             "LEVEL " + level.ToString(CultureInfo.InvariantCulture), new Vector2(0, -80));
         ObjectiveText = ui.Label(RaceObjects.ObjectiveText, panel.transform, Centre, new Vector2(0, 52), new Vector2(620, 100), "", 32f, Ink);
         ObjectiveText.Wrap = true;
-        Fact(ui, panel.transform, "TargetFact", new Vector2(-150, -28), Icon.Check, "RINGS",
+        Fact(ui, panel.transform, "TargetFact", new Vector2(-150, -28), Icon.Check, Sea, "RINGS",
             Game.Core.LevelConstants.levelCheckPoints[level - 1].ToString(CultureInfo.InvariantCulture));
-        Fact(ui, panel.transform, "TimeFact", new Vector2(150, -28), Icon.Star, "TIME", levelTime);
+        Fact(ui, panel.transform, "TimeFact", new Vector2(150, -28), Icon.Star, Color.White, "TIME", levelTime);
         Ok = ui.Button(RaceObjects.OkButton, panel.transform, Bottom, new Vector2(0, 28), new Vector2(260, 84), Go, "OK", Icon.Play, 40f,
             keys: [Key.Enter], pads: [GamepadButton.South]);
         ((RectTransform)Ok.transform).Pivot = Bottom;
@@ -88,14 +88,14 @@ internal sealed class RaceDialogs
         MainMenu.OnClick.AddListener(race.MainMenuButton_OnClick);
     }
 
-    /// <summary>A light tile with an icon, a caption and a value: one of the level's targets.</summary>
-    private static void Fact(RaceUi ui, Transform parent, string name, Vector2 position, Icon icon, string caption, string value)
+    /// <summary>A light tile with an icon (a white glyph takes the tint), a caption and a value: one of the level's targets.</summary>
+    private static void Fact(RaceUi ui, Transform parent, string name, Vector2 position, Icon icon, Color tint, string caption, string value)
     {
         var tile = ui.Node(name, parent, Centre, position, new Vector2(260, 64)).AddComponent<Image>();
         tile.Color = new Color(0.12f, 0.65f, 0.79f, 0.14f);
         tile.CornerRadius = 22;
         tile.RaycastTarget = false;
-        ui.Picture(name + "Icon", tile.transform, icon, new Vector2(0f, 0.5f), new Vector2(36, 0), 44, Sea).RectTransform.Pivot = Centre;
+        ui.Picture(name + "Icon", tile.transform, icon, new Vector2(0f, 0.5f), new Vector2(36, 0), 44, tint).RectTransform.Pivot = Centre;
         ui.Label(name + "Caption", tile.transform, new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(100, 56), caption, 24f, SoftInk, TextAnchor.MiddleLeft);
         ui.Label(name + "Value", tile.transform, new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(100, 56), value, 34f, Ink, TextAnchor.MiddleRight);
     }
