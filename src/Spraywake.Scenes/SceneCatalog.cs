@@ -2,6 +2,7 @@ using Spraywake.Engine.Scenes;
 using Spraywake.Scenes.Demo;
 using Spraywake.Scenes.Gallery;
 using Spraywake.Scenes.UiTest;
+using Spraywake.Scenes.WaterBoat;
 
 namespace Spraywake.Scenes;
 
@@ -19,5 +20,6 @@ public static class SceneCatalog
         scenes.Register(GalleryRidersScene.Name, GalleryRidersScene.Build);
         scenes.Register(UiTestScene.Name, UiTestScene.Build);
         ServicesPreview.ServicesPreviewScene.Register(scenes);
+        scenes.Register(WaterBoatScene.Name, WaterBoatScene.Build);
     }
 }

@@ -21,13 +21,15 @@ public sealed class LaunchCommandLineTests
         Assert.Null(options.RecordAudioPath);
         Assert.Null(options.FrameLimit);
         Assert.False(options.LogStats);
+        Assert.Equal((null, null, null, false), (options.Level, options.Craft, options.Rider, options.PressOk));
     }
 
     [Fact]
     public void Every_option_reaches_the_launch_options_with_paths_made_absolute()
     {
         var options = Start(["--data-dir", "save", "--width", "1024", "--height", "600", "--fullscreen", "--mute",
-            "--scene", "Harbour", "--screenshot", "shots/one.PNG", "--record-audio", "sound/mix.wav", "--frames", "5", "--stats"]);
+            "--scene", "Harbour", "--screenshot", "shots/one.PNG", "--record-audio", "sound/mix.wav", "--frames", "5", "--stats",
+            "--level", "20", "--craft", "4", "--rider", "1", "--press-ok"]);
 
         Assert.Equal(Path.GetFullPath("save"), options.DataDirectory);
         Assert.Equal((1024, 600, "Harbour"), (options.Width, options.Height, options.Scene));
@@ -37,6 +39,7 @@ public sealed class LaunchCommandLineTests
         Assert.Equal(Path.GetFullPath("sound/mix.wav"), options.RecordAudioPath);
         Assert.Equal(5, options.FrameLimit);
         Assert.True(options.LogStats);
+        Assert.Equal((20, 4, 1, true), (options.Level, options.Craft, options.Rider, options.PressOk));
     }
 
     [Theory]
@@ -64,6 +67,11 @@ public sealed class LaunchCommandLineTests
     [InlineData(new[] { "--width", "-1280" }, "--width must be between")]
     [InlineData(new[] { "--width", "800", "--width", "900" }, "'--width' expects a single argument")]
     [InlineData(new[] { "Demo" }, "'Demo'")]
+    [InlineData(new[] { "--level", "0" }, "--level must be between 1 and 20, not 0")]
+    [InlineData(new[] { "--level", "21" }, "--level must be between 1 and 20, not 21")]
+    [InlineData(new[] { "--craft", "5" }, "--craft must be between 1 and 4, not 5")]
+    [InlineData(new[] { "--rider", "-1" }, "--rider must be between 1 and 4, not -1")]
+    [InlineData(new[] { "--level", "two" }, "two")]
     public void Mistakes_ask_for_the_usage_exit_code_and_say_what_is_wrong(string[] args, string message)
     {
         var (request, _, error) = Parse(args);

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Spraywake.Engine.Application;
+using Spraywake.Scenes;
 using Spraywake.Window;
 
 namespace Spraywake.Launch;
@@ -56,10 +57,17 @@ public static class LaunchCommandLine
         };
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames", HelpName = "N", CustomParser = WholeNumber };
         var stats = new Option<bool>("--stats") { Description = "Log frame time, triangles and draw calls once a second (F3 shows them on screen)" };
+        var level = new Option<int?>("--level") { Description = $"Race this level, 1 to {GameSetup.Levels} (with --scene WaterBoat)", HelpName = "N" };
+        var craft = new Option<int?>("--craft") { Description = $"Ride this craft, 1 to {GameSetup.Crafts}", HelpName = "N" };
+        var rider = new Option<int?>("--rider") { Description = $"Race as this rider, 1 to {GameSetup.Riders}", HelpName = "N" };
+        var pressOk = new Option<bool>("--press-ok")
+        {
+            Description = "Press Enter on the 2nd and 3rd frames, as a player confirming the race's objective would (for screenshots of a race under way)",
+        };
 
         var root = new RootCommand("Spraywake: race a water craft across twenty courses.")
         {
-            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, stats,
+            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, stats, level, craft, rider, pressOk,
         };
 
         var result = root.Parse(args);
@@ -79,6 +87,9 @@ public static class LaunchCommandLine
             string sceneName = result.GetValue(scene) ?? defaultScene;
             if (!knownScenes.Contains(sceneName, StringComparer.Ordinal))
                 problems.Add($"There is no scene named '{sceneName}'. Known scenes: {string.Join(", ", knownScenes)}.");
+            CheckChoice(problems, "--level", result.GetValue(level), GameSetup.Levels);
+            CheckChoice(problems, "--craft", result.GetValue(craft), GameSetup.Crafts);
+            CheckChoice(problems, "--rider", result.GetValue(rider), GameSetup.Riders);
         }
         string? dataPath = problems.Count == 0 ? FullPath(problems, "--data-dir", result.GetValue(dataDir)) : null;
         string? shotPath = problems.Count == 0 ? FileWithExtension(problems, "--screenshot", result.GetValue(screenshot), ".png") : null;
@@ -104,6 +115,10 @@ public static class LaunchCommandLine
             RecordAudioPath = audioPath,
             FrameLimit = result.GetValue(frames) ?? (shotPath is null ? null : LaunchOptions.DefaultScreenshotFrames),
             LogStats = result.GetValue(stats),
+            Level = result.GetValue(level),
+            Craft = result.GetValue(craft),
+            Rider = result.GetValue(rider),
+            PressOk = result.GetValue(pressOk),
         });
     }
 
@@ -122,6 +137,12 @@ public static class LaunchCommandLine
         string name = result.Parent is OptionResult option ? option.Option.Name : "The option";
         result.AddError($"{name} must be a whole number, not '{text}'.");
         return null;
+    }
+
+    private static void CheckChoice(List<string> problems, string name, int? value, int count)
+    {
+        if (value is { } chosen && (chosen < 1 || chosen > count))
+            problems.Add($"{name} must be between 1 and {count}, not {chosen}.");
     }
 
     private static string? FileWithExtension(List<string> problems, string name, string? path, string extension)

@@ -4,6 +4,7 @@ using Spraywake.Audio;
 using Spraywake.Capture;
 using Spraywake.Engine;
 using Spraywake.Engine.Audio;
+using Spraywake.Engine.Input;
 using Spraywake.Input;
 using Spraywake.Launch;
 using Spraywake.Rendering;
@@ -18,15 +19,22 @@ internal static class DesktopApp
     // the same frame shows the same waves and particles every time.
     private const double FixedFrameSeconds = 1.0 / GameWindow.FramesPerSecond;
 
+    // The scene loads on the first frame; the press comes once it is up.
+    private const int PressOkFrame = 2;
+
     public static int Run(LaunchOptions options)
     {
+        IInputDevice input = new RaylibInputDevice();
+        if (options.PressOk)
+            input = new EarlyKeyPress(input, Key.Enter, PressOkFrame);
         using var runtime = new Runtime(new RuntimeOptions
         {
             DataDirectory = options.DataDirectory,
-            InputDevice = new RaylibInputDevice(),
+            InputDevice = input,
             MuteAudio = options.Mute,
         });
-        SceneCatalog.RegisterAll(runtime.Scenes);
+        GameSetup.Install(runtime);
+        GameSetup.ChooseRace(options.Level, options.Craft, options.Rider);
         runtime.Log.Info($"Spraywake starting; data in {options.DataDirectory}.");
         if (options.Mute)
             runtime.Log.Info("Sound is muted.");

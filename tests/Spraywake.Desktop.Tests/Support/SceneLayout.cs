@@ -14,13 +14,15 @@ public sealed class SceneLayout
     /// The frames run, the one that builds the scene included: the layout a screenshot taken on
     /// that frame shows, as both step the clock by a sixtieth of a second.
     /// </param>
-    public SceneLayout(string scene, int width, int height, int frames = 1)
+    /// <param name="then">What a player does once the scene is up, before the layout is read.</param>
+    public SceneLayout(string scene, int width, int height, int frames = 1, Action<HeadlessHost>? then = null)
     {
         using var host = new HeadlessHost();
-        SceneCatalog.RegisterAll(host.Runtime.Scenes);
+        GameSetup.Install(host.Runtime);
         host.Runtime.UI.WindowSize = new Vector2(width, height);
         host.LoadScene(scene);
         host.RunFrames(frames - 1);
+        then?.Invoke(host);
         var list = host.Runtime.UI.BuildDrawList();
         foreach (var item in list.Items)
         {
@@ -35,4 +37,15 @@ public sealed class SceneLayout
     /// <summary>The first item the named object drew.</summary>
     public UiDrawItem this[string objectName] =>
         _items.TryGetValue(objectName, out var item) ? item : throw new KeyNotFoundException($"The scene draws nothing for '{objectName}'.");
+
+    /// <summary>The box round everything the named object drew: all nine pieces of a sliced image, say.</summary>
+    public UiRect Bounds(string objectName)
+    {
+        var drawn = Items.Where(item => item.Graphic.gameObject.Name == objectName).Select(item => item.Rect).ToList();
+        if (drawn.Count == 0)
+            throw new KeyNotFoundException($"The scene draws nothing for '{objectName}'.");
+        var min = drawn.Select(r => r.Min).Aggregate(Vector2.Min);
+        var max = drawn.Select(r => r.Max).Aggregate(Vector2.Max);
+        return new UiRect(min, max - min);
+    }
 }
