@@ -42,6 +42,10 @@ public sealed class Runtime : IDisposable
             ? PreferenceStore.InMemory(Log)
             : PreferenceStore.Open(Path.Combine(_options.DataDirectory, RuntimeOptions.PreferencesFileName), Log);
         UI = new UiSystem(this);
+        Notices = new NoticeToast(this);
+        // One notice for the data folder: a store problem says all a player needs; the log's is the rest.
+        if ((Preferences.RecoveryNotice ?? Log.FileProblem) is { } storageNotice)
+            Notices.Show(storageNotice);
         Ads = new AdNetwork(this);
         Social = new SocialPlatform(this);
         Physics = new PhysicsWorld(this);
@@ -54,6 +58,9 @@ public sealed class Runtime : IDisposable
     public SceneManager Scenes { get; }
 
     public UiSystem UI { get; }
+
+    /// <summary>Short messages shown over any scene, such as a problem with the data folder.</summary>
+    public NoticeToast Notices { get; }
 
     public Log Log { get; }
 
@@ -119,6 +126,7 @@ public sealed class Runtime : IDisposable
         // The ad network and game-services platform deliver what is due, also before Update.
         Ads.Update();
         Social.Update();
+        Notices.Update();
         Lifecycle.RunUpdates();
         Coroutines.ResumeAll();
         Tweens.Update();

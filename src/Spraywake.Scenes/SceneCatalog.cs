@@ -20,5 +20,6 @@ public static class SceneCatalog
         scenes.Register(GalleryRidersScene.Name, GalleryRidersScene.Build);
         scenes.Register(UiTestScene.Name, UiTestScene.Build);
         scenes.Register(WaterBoatScene.Name, WaterBoatScene.Build);
+        ServicesPreview.ServicesPreviewScene.Register(scenes);
     }
 }

@@ -62,7 +62,16 @@ public sealed class LaunchCommandLineTests
     [InlineData(new[] { "--level", "21" }, "--level must be between 1 and 20, not 21")]
     [InlineData(new[] { "--craft", "5" }, "--craft must be between 1 and 4, not 5")]
     [InlineData(new[] { "--rider", "-1" }, "--rider must be between 1 and 4, not -1")]
-    [InlineData(new[] { "--level", "two" }, "two")]
+    [InlineData(new[] { "--level", "two" }, "--level must be a whole number, not 'two'")]
+    [InlineData(new[] { "--width" }, "Required argument missing for option: '--width'")]
+    [InlineData(new[] { "--mute", "--screenshot" }, "Required argument missing for option: '--screenshot'")]
+    [InlineData(new[] { "--width", "1e3" }, "--width must be a whole number, not '1e3'")]
+    [InlineData(new[] { "--height", "720px" }, "--height must be a whole number, not '720px'")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames must be a whole number, not 'ten'")]
+    [InlineData(new[] { "--width", "99999999999" }, "--width must be a whole number")]
+    [InlineData(new[] { "--width", "-1280" }, "--width must be between")]
+    [InlineData(new[] { "--width", "800", "--width", "900" }, "'--width' expects a single argument")]
+    [InlineData(new[] { "Demo" }, "'Demo'")]
     public void Mistakes_ask_for_the_usage_exit_code_and_say_what_is_wrong(string[] args, string message)
     {
         var (request, _, error) = Parse(args);
@@ -71,6 +80,24 @@ public sealed class LaunchCommandLineTests
         Assert.Equal(ExitCodes.Usage, request.ExitCode);
         Assert.Contains(message, error);
         Assert.Contains("--help", error);
+    }
+
+    [Theory]
+    [InlineData("--screenshot", "shots.png", "is a folder; it must name a .png file")]
+    [InlineData("--screenshot", "notes.txt/shot.png", "is a file, not a folder")]
+    [InlineData("--record-audio", "mix.wav", "is a folder; it must name a .wav file")]
+    public void An_output_path_that_cannot_become_a_file_is_refused_before_the_run(string option, string path, string message)
+    {
+        using var folder = new Support.TempFolder();
+        Directory.CreateDirectory(folder.File("shots.png"));
+        Directory.CreateDirectory(folder.File("mix.wav"));
+        File.WriteAllText(folder.File("notes.txt"), "kept");
+
+        var (request, _, error) = Parse([option, folder.File(path)]);
+
+        Assert.Equal(ExitCodes.Usage, request.ExitCode);
+        Assert.Contains(message, error);
+        Assert.Equal("kept", File.ReadAllText(folder.File("notes.txt")));
     }
 
     [Fact]

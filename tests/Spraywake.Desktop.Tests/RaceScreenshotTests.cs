@@ -106,7 +106,7 @@ public sealed partial class RaceScreenshotTests(VirtualDisplay display)
     {
         GameConstants.RestoreProgramStart();
         GameSetup.ChooseRace(level, craft: null, rider: null);
-        return new SceneLayout(WaterBoatScene.Name, Width, Height, play);
+        return new SceneLayout(WaterBoatScene.Name, Width, Height, then: play);
     }
 
     private static void AssertBudget(ProgramRun run)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spraywake.Desktop.Tests.Support;
 using Spraywake.Engine.UI;
 using Spraywake.Scenes.UiTest;
+using static Spraywake.Desktop.Tests.Support.ImageChecks;
 
 namespace Spraywake.Desktop.Tests;
 
@@ -175,23 +176,5 @@ public sealed class UiScreenshotTests(VirtualDisplay display)
             else
                 Assert.True(covered[k] > 0.1 && covered[k] < full - 0.1, report);
         }
-    }
-
-    private static void AssertNear(PngImage image, Vector2 point, Rgb expected, string what, int tolerance = 6)
-    {
-        var actual = image[(int)point.X, (int)point.Y];
-        Assert.True(actual.IsNear(expected, tolerance), $"At ({(int)point.X}, {(int)point.Y}) {what} shows {actual}, not {expected}.");
-    }
-
-    private static int Count(PngImage image, UiRect rect, Func<Rgb, bool> match) => Pixels(rect).Count(p => match(image[p.X, p.Y]));
-
-    private static int Area(UiRect rect) => Pixels(rect).Count();
-
-    /// <summary>The pixels whose centres lie in the rectangle.</summary>
-    private static IEnumerable<(int X, int Y)> Pixels(UiRect rect)
-    {
-        for (int y = (int)MathF.Ceiling(rect.Min.Y - 0.5f); y + 0.5f < rect.Max.Y; y++)
-            for (int x = (int)MathF.Ceiling(rect.Min.X - 0.5f); x + 0.5f < rect.Max.X; x++)
-                yield return (x, y);
     }
 }

@@ -1,25 +1,40 @@
 using System.Globalization;
-using Spraywake.Engine.Application;
-using Spraywake.Engine.Preferences;
+using Spraywake.Engine;
+using Spraywake.Engine.Hosting;
+using Spraywake.Engine.SceneGraph;
 
-// Sets "key1" = 1, "key2" = 2, ... up to the count in the store at the given path, printing each
-// index once its write has returned, so a test that kills this process knows what was committed.
-if (args.Length != 2 || !int.TryParse(args[1], CultureInfo.InvariantCulture, out int count))
+// A small headless game for the tests that kill it or take its data folder away. It opens a runtime
+// on the folder, prints "notice: ..." when the store had a problem and "start N" with the progress
+// the store held, then plays frames: each sets "keyN" = N and then "progress" = N, one more than
+// before, and prints N once both writes have returned, so a test knows what was committed.
+if (args.Length != 2 || !int.TryParse(args[1], CultureInfo.InvariantCulture, out int frames))
 {
-    Console.Error.WriteLine("usage: StoreWriter STORE_PATH COUNT");
+    Console.Error.WriteLine("usage: StoreWriter DATA_FOLDER FRAMES");
     return 2;
 }
 
-using var log = new Log(null, toConsole: false);
-using var store = PreferenceStore.Open(args[0], log);
-if (store.RecoveryNotice is not null)
-{
-    Console.Error.WriteLine(store.RecoveryNotice);
-    return 1;
-}
-for (int i = 1; i <= count; i++)
-{
-    store.SetInt("key" + i.ToString(CultureInfo.InvariantCulture), i);
-    Console.Out.WriteLine(i);
-}
+using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = args[0], LogToConsole = false, RethrowComponentErrors = true });
+var preferences = host.Runtime.Preferences;
+if (preferences.RecoveryNotice is { } notice)
+    Console.Out.WriteLine("notice: " + notice);
+Console.Out.WriteLine("start " + preferences.GetInt(ProgressWriter.ProgressKey).ToString(CultureInfo.InvariantCulture));
+host.Runtime.Scenes.Register("Play", scene => scene.CreateGameObject("Writer").AddComponent<ProgressWriter>());
+host.LoadScene("Play");
+host.RunFrames(frames - 1);
 return 0;
+
+/// <summary>Writes one step of progress a frame, the way the game saves as it goes.</summary>
+internal sealed class ProgressWriter : Component
+{
+    public const string ProgressKey = "progress";
+
+    protected override void Update()
+    {
+        var preferences = Runtime.Preferences;
+        int next = preferences.GetInt(ProgressKey) + 1;
+        string text = next.ToString(CultureInfo.InvariantCulture);
+        preferences.SetInt("key" + text, next);
+        preferences.SetInt(ProgressKey, next);
+        Console.Out.WriteLine(text);
+    }
+}

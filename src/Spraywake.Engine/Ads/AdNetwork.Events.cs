@@ -2,6 +2,14 @@ namespace Spraywake.Engine.Ads;
 
 public sealed partial class AdNetwork
 {
+    /// <summary>The handlers of every event, to find listeners that outlive their scene.</summary>
+    internal IEnumerable<Delegate?> Handlers =>
+    [
+        SdkInitialized, ConsentStatusChanged, ConsentDialogLoaded, ConsentDialogFailed, ConsentDialogShown, BannerLoaded,
+        BannerFailed, InterstitialLoaded, InterstitialFailed, InterstitialDismissed, RewardedVideoLoaded, RewardedVideoFailed,
+        RewardedVideoFailedToPlay, RewardedVideoClosed, RewardedVideoReceivedReward, RewardedVideoShown,
+    ];
+
     /// <summary>The network has started (ad unit it was started for); the consent state is known from now on.</summary>
     public event Action<string>? SdkInitialized;
 

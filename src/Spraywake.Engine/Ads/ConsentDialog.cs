@@ -20,11 +20,11 @@ internal static class ConsentDialog
     {
         var root = Overlay.Open(runtime, ObjectName, Overlay.Shade);
         var panel = Overlay.Box(root.Transform, "ConsentPanel", Vector2.Zero, new Vector2(760, 440), Overlay.Panel, Overlay.PanelRadius).transform;
-        Overlay.Box(panel, "ConsentAccent", new Vector2(0, 206), new Vector2(680, 6), Overlay.Primary, 3f);
-        Overlay.Label(panel, "ConsentTitle", "Your data, your choice", new Vector2(0, 150), new Vector2(680, 60), 42f, Overlay.Title);
-        Overlay.Label(panel, "ConsentText", Question, new Vector2(0, 20), new Vector2(660, 180), 25f, Overlay.Body, TextAnchor.UpperCenter);
-        Overlay.Button(panel, DeclineButton, "Decline", new Vector2(-160, -160), new Vector2(270, 72), Overlay.Secondary, decline);
-        Overlay.Button(panel, AcceptButton, "Accept", new Vector2(160, -160), new Vector2(270, 72), Overlay.Primary, accept);
+        Overlay.Label(panel, "ConsentTitle", "Your data, your choice", new Vector2(0, 154), new Vector2(680, 60), 42f, Overlay.Title);
+        Overlay.Box(panel, "ConsentAccent", new Vector2(0, 114), new Vector2(72, 6), Overlay.Primary, 3f);
+        Overlay.Label(panel, "ConsentText", Question, new Vector2(0, 18), new Vector2(660, 160), 25f, Overlay.Body);
+        Overlay.Button(panel, DeclineButton, "Decline", new Vector2(-160, -150), new Vector2(270, 72), Overlay.Secondary, decline);
+        Overlay.Button(panel, AcceptButton, "Accept", new Vector2(160, -150), new Vector2(270, 72), Overlay.Primary, accept);
         return root;
     }
 }

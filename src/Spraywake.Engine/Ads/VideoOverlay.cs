@@ -18,6 +18,10 @@ internal sealed class VideoOverlay
     private static readonly Color Night = new(0.01f, 0.01f, 0.02f, 0.97f);
     private static readonly Color MorningSky = new(0.25f, 0.66f, 0.9f);
     private static readonly Color NoonSky = new(0.52f, 0.8f, 0.95f);
+    private const float BoatY = -80f;
+    private const float WaveTop = -108f;
+    private const float WaveStep = 38f;
+
     private static readonly Color[] WaveColors = [new(0.1f, 0.55f, 0.72f), new(0.07f, 0.45f, 0.64f), new(0.05f, 0.36f, 0.55f)];
 
     private readonly GameObject _root;
@@ -46,10 +50,12 @@ internal sealed class VideoOverlay
         var film = frame.transform;
         _sky = Overlay.Box(film, "AdVideoSky", Vector2.Zero, FrameSize, MorningSky, 18f);
         _sun = Rect(Overlay.Box(film, "AdVideoSun", new Vector2(-300, 40), new Vector2(110, 110), Overlay.Gold, 55f));
-        _boat = Rect(Overlay.Box(film, "AdVideoBoat", new Vector2(0, -96), new Vector2(150, 44), new Color(0.98f, 0.42f, 0.35f), 16f));
+        _boat = Rect(Overlay.Box(film, "AdVideoBoat", new Vector2(0, BoatY), new Vector2(150, 44), new Color(0.98f, 0.42f, 0.35f), 16f));
         Overlay.Box(_boat, "AdVideoCabin", new Vector2(-14, 32), new Vector2(56, 30), Color.White, 8f);
+        // The mask cuts square, so a still band rounds the film's lower corners as the sky rounds the upper ones.
+        Overlay.Box(film, "AdVideoSeaFloor", new Vector2(0, -FrameSize.Y / 2 + 35), new Vector2(FrameSize.X, 70), WaveColors[^1], 18f);
         for (int i = 0; i < _waves.Length; i++)
-            _waves[i] = Rect(Overlay.Box(film, $"AdVideoWave{i}", new Vector2(0, -150 - i * 45), new Vector2(1400, 70), WaveColors[i], 30f));
+            _waves[i] = AddWave(film, i);
         Overlay.Label(film, "AdVideoHeadline", "Sample video ad", new Vector2(0, 170), new Vector2(800, 70), 54f, new Color(0.05f, 0.2f, 0.33f));
         Overlay.Label(film, "AdVideoCaption", caption, new Vector2(-330, 235), new Vector2(260, 40), 22f, Overlay.Title, TextAnchor.MiddleLeft);
 
@@ -72,7 +78,7 @@ internal sealed class VideoOverlay
 
         _sky.Color = Color.Lerp(MorningSky, NoonSky, MathF.Sin(done * MathF.PI));
         _sun.AnchoredPosition = new Vector2(-300 + 600 * done, 20 + 60 * MathF.Sin(done * MathF.PI));
-        _boat.AnchoredPosition = new Vector2(-260 + 520 * done, -96 + 8 * MathF.Sin(t * 3f));
+        _boat.AnchoredPosition = new Vector2(-260 + 520 * done, BoatY + 8 * MathF.Sin(t * 3f));
         _boat.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.06f * MathF.Sin(t * 2.3f));
         for (int i = 0; i < _waves.Length; i++)
             _waves[i].AnchoredPosition = new Vector2(60 * MathF.Sin(t * (1.1f + 0.4f * i) + i), _waves[i].AnchoredPosition.Y);
@@ -89,6 +95,18 @@ internal sealed class VideoOverlay
     }
 
     public void Close() => Overlay.Close(_root);
+
+    /// <summary>A band of sea wider than the film, with a row of round crests along its top; it sways sideways as a whole.</summary>
+    private static RectTransform AddWave(Transform film, int index)
+    {
+        const float width = 1400f, height = 64f, crest = 64f, spacing = 88f;
+        var band = Rect(Overlay.Box(film, $"AdVideoWave{index}", new Vector2(0, WaveTop - index * WaveStep - height / 2), new Vector2(width, height), WaveColors[index]));
+        // Rows shifted by half a crest against each other, so the crests of one row fall between those of the next.
+        float shift = index % 2 * spacing / 2;
+        for (int k = 0; k * spacing <= width; k++)
+            Overlay.Box(band, $"AdVideoCrest{index}.{k}", new Vector2(-width / 2 + shift + k * spacing, height / 2 - 14), new Vector2(crest, crest), WaveColors[index], crest / 2);
+        return band;
+    }
 
     private static RectTransform Rect(Component component) => (RectTransform)component.transform;
 }

@@ -27,15 +27,21 @@ public sealed class Log : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Warning($"The log file '{filePath}' cannot be written ({error.Message}); logging to the console only.");
+            FileProblem = $"The log file '{Path.GetFullPath(filePath)}' cannot be written ({error.Message}); logging to the console only.";
+            Warning(FileProblem);
         }
     }
 
     /// <summary>The file being written, or null when logging to the console only.</summary>
     public string? FilePath { get; }
 
+    /// <summary>Why the log file could not be opened, or null when it was (or none was asked for).</summary>
+    public string? FileProblem { get; }
+
     /// <summary>Raised for every line, on the thread that wrote it.</summary>
     public event Action<LogLevel, string>? LineWritten;
+
+    internal Delegate? LineHandlers => LineWritten;
 
     public IReadOnlyList<string> Recent
     {

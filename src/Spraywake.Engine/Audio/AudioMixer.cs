@@ -50,6 +50,17 @@ public sealed class AudioMixer
         }
     }
 
+    /// <summary>The source of every sounding voice, once per voice.</summary>
+    internal IEnumerable<AudioSource> Sources
+    {
+        get
+        {
+            for (int i = 0; i < _voices.Length; i++)
+                if (_voices[i].Clip is not null)
+                    yield return _voices[i].Source;
+        }
+    }
+
     /// <summary>The last frame's mix, interleaved stereo: what was heard.</summary>
     public ReadOnlySpan<float> LastMix => _buffer.AsSpan(0, _lastLength);
 

@@ -62,6 +62,15 @@ public sealed class PhysicsWorld : IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    internal IReadOnlyList<Rigidbody> Bodies => _bodies;
+
+    internal IReadOnlyList<Collider> StaticColliders => _statics;
+
+    internal IEnumerable<Collider> ShapeOwners => _colliderByShape.Values;
+
+    /// <summary>Bodies in the physics engine's own world, the hosts of static colliders included.</summary>
+    internal int WorldBodyCount => _world.RigidBodies.Count;
+
     /// <summary>One fixed step, with its callbacks.</summary>
     internal void Step(float dt)
     {

@@ -14,34 +14,56 @@ internal static class PreferenceDatabase
         "kind TEXT NOT NULL CHECK (kind IN ('int', 'string')), " +
         "value ANY NOT NULL) STRICT, WITHOUT ROWID";
 
+    public const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
+    private const int NoCheckpointOnClose = 1006;
 
-    /// <summary>Opens the file (or a private in-memory database), checks it and makes sure the table exists.</summary>
+    /// <summary>
+    /// Opens the file for reading and writing (or a private in-memory database), checks it and makes
+    /// sure the table exists. A file that is there but cannot be written fails before SQLite touches it.
+    /// </summary>
     public static SqliteConnection Connect(string dataSource)
     {
-        if (dataSource != MemoryDataSource)
-            CheckHeader(dataSource);
-        var settings = new SqliteConnectionStringBuilder
+        if (dataSource == MemoryDataSource)
+            return Prepare(OpenConnection(MemoryDataSource, SqliteOpenMode.ReadWriteCreate));
+        if (File.Exists(dataSource))
         {
-            DataSource = dataSource,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // Without pooling, disposing really closes the file, so a damaged one can be moved away.
-            Pooling = false,
-        };
-        var connection = new SqliteConnection(settings.ToString());
+            CheckHeader(dataSource);
+            CheckWritable(dataSource);
+        }
+        else if (Directory.Exists(dataSource))
+            throw new IOException($"'{dataSource}' is a folder, not a file");
+        else
+            Create(dataSource);
+        return Prepare(OpenConnection(dataSource, SqliteOpenMode.ReadWrite), keepJournalIfDamaged: HasJournal(dataSource));
+    }
+
+    /// <summary>
+    /// What a file that cannot be written holds, copied into a private in-memory database, so a game
+    /// goes on with it; null when there is no file. Throws what <see cref="IsFailure"/> names when the
+    /// file cannot be read either.
+    /// </summary>
+    public static SqliteConnection? ReadCopy(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        CheckHeader(path);
+        // With no journal to replay, the file is read as it is and nothing is made beside it, which a
+        // read-only folder would refuse; with one, SQLite has to read it through its own files.
+        string source = HasJournal(path) ? path : ImmutableUri(path);
+        using var file = OpenConnection(source, SqliteOpenMode.ReadOnly);
+        Check(file);
+        var memory = OpenConnection(MemoryDataSource, SqliteOpenMode.ReadWriteCreate);
         try
         {
-            connection.Open();
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = FULL");
-            Check(connection);
-            Execute(connection, CreateTable);
-            return connection;
+            file.BackupDatabase(memory);
+            Execute(memory, CreateTable);
+            return memory;
         }
         catch
         {
-            connection.Dispose();
+            memory.Dispose();
             throw;
         }
     }
@@ -49,10 +71,13 @@ internal static class PreferenceDatabase
     /// <summary>True for a file that is not a database or whose pages are damaged.</summary>
     public static bool IsDamage(Exception error) => error switch
     {
-        SqliteException sqlite => sqlite.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase,
+        SqliteException sqlite => PrimaryCode(sqlite) is SqliteCorrupt or SqliteNotADatabase,
         InvalidDataException => true,
         _ => false,
     };
+
+    /// <summary>The error without its extended detail, which some calls report in its place.</summary>
+    public static int PrimaryCode(SqliteException error) => error.SqliteErrorCode & 0xff;
 
     /// <summary>True for every failure a store turns into a notice instead of an exception.</summary>
     public static bool IsFailure(Exception error) =>
@@ -83,20 +108,107 @@ internal static class PreferenceDatabase
     private static IEnumerable<string> Companions(string path) => [path, path + "-wal", path + "-shm"];
 
     /// <summary>
+    /// Builds an empty store under a scratch name and renames it into place, so a kill while the
+    /// file is being made never leaves a half-made one that would read as damage next time.
+    /// </summary>
+    private static void Create(string path)
+    {
+        string scratch = path + ".new";
+        // Left by a creation that was cut short: never renamed in, so it never held anything.
+        foreach (string leftover in Companions(scratch).Append(scratch + "-journal"))
+            File.Delete(leftover);
+        try
+        {
+            File.Create(scratch).Dispose();
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            throw new UnauthorizedAccessException("the folder is read-only", denied);
+        }
+        // Closing the only connection checkpoints the journal into the file and removes it.
+        Prepare(OpenConnection(scratch, SqliteOpenMode.ReadWriteCreate)).Dispose();
+        File.Move(scratch, path);
+    }
+
+    private static SqliteConnection OpenConnection(string dataSource, SqliteOpenMode mode)
+    {
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = dataSource,
+            Mode = mode,
+            // Without pooling, disposing really closes the file, so a damaged one can be moved away.
+            Pooling = false,
+        };
+        var connection = new SqliteConnection(settings.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Whether writes wait in the journal beside the file, as a kill leaves them.</summary>
+    private static bool HasJournal(string path) => new FileInfo(path + "-wal") is { Exists: true, Length: > 0 };
+
+    private static SqliteConnection Prepare(SqliteConnection connection, bool keepJournalIfDamaged = false)
+    {
+        try
+        {
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = FULL");
+            Check(connection);
+            Execute(connection, CreateTable);
+            return connection;
+        }
+        catch (Exception error)
+        {
+            // Closing would copy the journal into the damaged file and remove it; both go aside as found.
+            if (keepJournalIfDamaged && IsDamage(error))
+                SQLitePCL.raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, 1, out _);
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
     /// Refuses a file that is not SQLite before SQLite opens it: closing a connection removes the
-    /// file's -wal, and a damaged file's journal must be moved aside with it, not lost.
+    /// file's -wal, and a damaged file's journal must be moved aside with it, not lost. An empty file
+    /// is refused too: SQLite would take it for a new database, but this store never leaves one.
     /// </summary>
     private static void CheckHeader(string path)
     {
-        if (!File.Exists(path))
-            return;
         Span<byte> header = stackalloc byte[16];
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        // An empty file is an empty database to SQLite.
         if (file.Length == 0)
-            return;
+            throw new InvalidDataException("the file is empty");
         if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !header.SequenceEqual("SQLite format 3\0"u8))
             throw new InvalidDataException("file is not a database");
+    }
+
+    /// <summary>SQLite would open a read-only file for reading without a word and fail every write later.</summary>
+    private static void CheckWritable(string path)
+    {
+        try
+        {
+            File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            throw new UnauthorizedAccessException("the file is read-only", denied);
+        }
+    }
+
+    /// <summary>A file URI that opens the database as a file nobody changes: no journal is read or made.</summary>
+    private static string ImmutableUri(string path)
+    {
+        var segments = path.Replace('\\', '/').Split('/').Select(Uri.EscapeDataString);
+        string joined = string.Join('/', segments);
+        return "file:" + (joined.StartsWith('/') ? "//" : "///") + joined + "?immutable=1";
     }
 
     private static void Check(SqliteConnection connection)

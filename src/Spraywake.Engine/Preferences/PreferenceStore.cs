@@ -39,8 +39,8 @@ public sealed class PreferenceStore : IDisposable
 
     /// <summary>
     /// Opens or creates the store at <paramref name="filePath"/>. A damaged file is moved aside and a
-    /// fresh one started; a file that cannot be used at all gives an in-memory store. Both set
-    /// <see cref="RecoveryNotice"/>.
+    /// fresh one started; a file that can be read but not written is copied into memory; with no
+    /// usable file at all the store starts empty in memory. Each of these sets <see cref="RecoveryNotice"/>.
     /// </summary>
     public static PreferenceStore Open(string filePath, Log log)
     {
@@ -48,7 +48,7 @@ public sealed class PreferenceStore : IDisposable
         string notice;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            PrepareFolder(Path.GetDirectoryName(path)!);
             return new PreferenceStore(PreferenceDatabase.Connect(path), path, null, log);
         }
         catch (Exception damage) when (PreferenceDatabase.IsDamage(damage))
@@ -62,12 +62,18 @@ public sealed class PreferenceStore : IDisposable
             }
             catch (Exception error) when (PreferenceDatabase.IsFailure(error))
             {
-                notice = $"The preference file '{path}' could not be read ({damage.Message}) nor replaced ({error.Message}); preferences are kept in memory for this run only.";
+                notice = $"The preference file '{path}' could not be read ({damage.Message}) nor replaced ({Reason(error)}); preferences are kept in memory for this run only.";
             }
         }
         catch (Exception error) when (PreferenceDatabase.IsFailure(error))
         {
-            notice = $"The preference file '{path}' cannot be used ({error.Message}); preferences are kept in memory for this run only.";
+            if (ReadOnlyCopy(path, log) is { } copy)
+            {
+                notice = $"The preference file '{path}' cannot be written ({Reason(error)}); your progress was loaded, but changes made in this run will not be kept.";
+                log.Error(notice);
+                return new PreferenceStore(copy, null, notice, log);
+            }
+            notice = $"The preference file '{path}' cannot be used ({Reason(error)}); preferences are kept in memory for this run only.";
         }
         log.Error(notice);
         return new PreferenceStore(PreferenceDatabase.Connect(PreferenceDatabase.MemoryDataSource), null, notice, log);
@@ -109,6 +115,38 @@ public sealed class PreferenceStore : IDisposable
     }
 
     public void Dispose() => _connection.Dispose();
+
+    /// <summary>Makes the data folder, naming the file that stands where a folder should be.</summary>
+    private static void PrepareFolder(string folder)
+    {
+        for (string? at = folder; at is not null; at = Path.GetDirectoryName(at))
+        {
+            if (File.Exists(at))
+                throw new IOException($"'{at}' is a file, not a folder");
+            if (Directory.Exists(at))
+                break;
+        }
+        Directory.CreateDirectory(folder);
+    }
+
+    private static SqliteConnection? ReadOnlyCopy(string path, Log log)
+    {
+        try
+        {
+            return PreferenceDatabase.ReadCopy(path);
+        }
+        catch (Exception error) when (PreferenceDatabase.IsFailure(error))
+        {
+            log.Warning($"The preference file '{path}' cannot be read either: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Why a file could not be used, in words a player can act on.</summary>
+    private static string Reason(Exception error) =>
+        error is SqliteException sqlite && PreferenceDatabase.PrimaryCode(sqlite) == PreferenceDatabase.SqliteReadOnly
+            ? "the file or its folder is read-only"
+            : error.Message;
 
     private object? Read(string key, string kind) =>
         Run(key, "read", "SELECT value FROM preference WHERE key = $key AND kind = $kind", c =>

@@ -16,6 +16,8 @@ internal sealed class CallbackList(CallbackSet kind)
 
     public int Count => _items.Count - _holes + _pending.Count;
 
+    public IEnumerable<Component> Members => _items.OfType<Component>().Concat(_pending);
+
     public void Add(Component component)
     {
         if (SlotOf(component) != -1)

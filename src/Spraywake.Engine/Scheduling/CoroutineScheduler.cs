@@ -10,6 +10,8 @@ internal sealed class CoroutineScheduler(Runtime runtime)
 
     public int Count => _running.Count;
 
+    public IReadOnlyList<Coroutine> Running => _running;
+
     public Coroutine Start(Component owner, IEnumerator routine)
     {
         var coroutine = new Coroutine(owner);

@@ -19,6 +19,16 @@ internal sealed class Lifecycle(Runtime runtime)
 
     public int UpdateCount => _updates.Count;
 
+    public IEnumerable<Component> FixedUpdates => _fixedUpdates.Members;
+
+    public IEnumerable<Component> Updates => _updates.Members;
+
+    public IEnumerable<Component> LateUpdates => _lateUpdates.Members;
+
+    /// <summary>Components waiting for Start, and objects and components waiting to be destroyed.</summary>
+    public IEnumerable<object> Waiting =>
+        _pendingStart.Concat(_builtDuringLoad).Concat(_destroyQueue).Concat(_delayedDestroys.Select(d => (object)d.Target));
+
     /// <summary>While a scene is built, components wait to wake until the whole scene exists.</summary>
     public void BeginBuild() => _building = true;
 

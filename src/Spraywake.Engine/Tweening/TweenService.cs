@@ -19,6 +19,8 @@ public sealed class TweenService
 
     public int Count => _running.Count;
 
+    internal IReadOnlyList<Tween> Running => _running;
+
     public Tween MoveLocalX(Transform target, float to, float duration, Ease ease = Ease.Linear, Action? onComplete = null) =>
         Start(target, 0, to, duration, ease, onComplete);
 

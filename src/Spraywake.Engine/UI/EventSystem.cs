@@ -20,6 +20,8 @@ internal sealed class EventSystem(UiSystem ui, InputState input)
     private Vector2 _pressPosition;
     private bool _dragging;
 
+    public IReadOnlyList<Button> Buttons => _buttons;
+
     public void Add(Button button) => _buttons.Add(button);
 
     public void Remove(Button button) => _buttons.Remove(button);

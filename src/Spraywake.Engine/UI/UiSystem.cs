@@ -68,6 +68,10 @@ public sealed class UiSystem
     /// <summary>Frame step, before Update.</summary>
     internal void ProcessEvents() => _events.Process();
 
+    internal IReadOnlyList<Canvas> Canvases => _canvases;
+
+    internal IReadOnlyList<Button> Buttons => _events.Buttons;
+
     internal void AddCanvas(Canvas canvas) => _canvases.Add(canvas);
 
     internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using Spraywake.Engine.Application;
 using Spraywake.Scenes;
 using Spraywake.Window;
@@ -21,8 +23,20 @@ public static class LaunchCommandLine
             HelpName = "PATH",
             DefaultValueFactory = _ => DataFolder.Resolve(null),
         };
-        var width = new Option<int>("--width") { Description = "Window width in pixels", HelpName = "PIXELS", DefaultValueFactory = _ => LaunchOptions.DefaultWidth };
-        var height = new Option<int>("--height") { Description = "Window height in pixels", HelpName = "PIXELS", DefaultValueFactory = _ => LaunchOptions.DefaultHeight };
+        var width = new Option<int>("--width")
+        {
+            Description = "Window width in pixels",
+            HelpName = "PIXELS",
+            DefaultValueFactory = _ => LaunchOptions.DefaultWidth,
+            CustomParser = result => WholeNumber(result) ?? 0,
+        };
+        var height = new Option<int>("--height")
+        {
+            Description = "Window height in pixels",
+            HelpName = "PIXELS",
+            DefaultValueFactory = _ => LaunchOptions.DefaultHeight,
+            CustomParser = result => WholeNumber(result) ?? 0,
+        };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 switches at any time)" };
         var mute = new Option<bool>("--mute") { Description = "Play no sound" };
         var scene = new Option<string>("--scene")
@@ -41,11 +55,11 @@ public static class LaunchCommandLine
             Description = "Write everything the game plays (muted or not) to a WAV file at this path",
             HelpName = "PATH",
         };
-        var frames = new Option<int?>("--frames") { Description = "Quit after this many frames", HelpName = "N" };
+        var frames = new Option<int?>("--frames") { Description = "Quit after this many frames", HelpName = "N", CustomParser = WholeNumber };
         var stats = new Option<bool>("--stats") { Description = "Log frame time, triangles and draw calls once a second (F3 shows them on screen)" };
-        var level = new Option<int?>("--level") { Description = $"Race this level, 1 to {GameSetup.Levels} (with --scene WaterBoat)", HelpName = "N" };
-        var craft = new Option<int?>("--craft") { Description = $"Ride this craft, 1 to {GameSetup.Crafts}", HelpName = "N" };
-        var rider = new Option<int?>("--rider") { Description = $"Race as this rider, 1 to {GameSetup.Riders}", HelpName = "N" };
+        var level = new Option<int?>("--level") { Description = $"Race this level, 1 to {GameSetup.Levels} (with --scene WaterBoat)", HelpName = "N", CustomParser = WholeNumber };
+        var craft = new Option<int?>("--craft") { Description = $"Ride this craft, 1 to {GameSetup.Crafts}", HelpName = "N", CustomParser = WholeNumber };
+        var rider = new Option<int?>("--rider") { Description = $"Race as this rider, 1 to {GameSetup.Riders}", HelpName = "N", CustomParser = WholeNumber };
         var pressOk = new Option<bool>("--press-ok")
         {
             Description = "Press Enter on the 2nd and 3rd frames, as a player confirming the race's objective would (for screenshots of a race under way)",
@@ -120,6 +134,17 @@ public static class LaunchCommandLine
             problems.Add($"{name} must be between 1 and {count}, not {chosen}.");
     }
 
+    /// <summary>Says which option wanted a number, where the parser's own message would name a .NET type.</summary>
+    private static int? WholeNumber(ArgumentResult result)
+    {
+        string text = result.Tokens is [var token] ? token.Value : string.Join(' ', result.Tokens.Select(t => t.Value));
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+            return value;
+        string name = result.Parent is OptionResult option ? option.Option.Name : "The option";
+        result.AddError($"{name} must be a whole number, not '{text}'.");
+        return null;
+    }
+
     private static string? FileWithExtension(List<string> problems, string name, string? path, string extension)
     {
         if (path is null)
@@ -129,7 +154,30 @@ public static class LaunchCommandLine
             problems.Add($"{name} must name a {extension} file, not '{path}'.");
             return null;
         }
-        return FullPath(problems, name, path);
+        string? full = FullPath(problems, name, path);
+        if (full is null)
+            return null;
+        // Found now rather than after the run, when the file would fail to be written.
+        if (Directory.Exists(full))
+            problems.Add($"{name} '{path}' is a folder; it must name a {extension} file.");
+        else if (FileInTheWay(Path.GetDirectoryName(full)) is { } file)
+            problems.Add($"{name} '{path}' cannot be written: '{file}' is a file, not a folder.");
+        else
+            return full;
+        return null;
+    }
+
+    /// <summary>The nearest existing ancestor of a folder when it is a file, or null.</summary>
+    private static string? FileInTheWay(string? folder)
+    {
+        for (string? at = folder; at is not null; at = Path.GetDirectoryName(at))
+        {
+            if (File.Exists(at))
+                return at;
+            if (Directory.Exists(at))
+                return null;
+        }
+        return null;
     }
 
     private static string? FullPath(List<string> problems, string name, string? path)

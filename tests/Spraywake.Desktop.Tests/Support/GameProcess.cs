@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Spraywake.Desktop.Tests.Support;
 
-/// <summary>Runs the built game as a child process, as a player's shell would.</summary>
+/// <summary>Runs the built game (or another program of the build) as a child process, as a player's shell would.</summary>
 public sealed class GameProcess : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
@@ -32,22 +32,39 @@ public sealed class GameProcess : IDisposable
 
     /// <summary>Runs the game to its end.</summary>
     /// <param name="environment">Variables to set in the child; a null value removes the variable.</param>
-    public static ProgramRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <param name="launcher">A program and its arguments that start the game in their place, such as one that changes the user.</param>
+    public static ProgramRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null,
+        IReadOnlyList<string>? launcher = null) => Run(ProgramPath, args, environment, launcher);
+
+    /// <summary>Runs another program of the build (a .dll beside this one) to its end, the same way.</summary>
+    public static ProgramRun Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment,
+        IReadOnlyList<string>? launcher)
     {
-        using var game = Start(args, environment);
+        using var game = Start(program, args, environment, launcher);
         return game.WaitForExit();
     }
 
     /// <summary>Starts the game and returns while it runs.</summary>
-    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null) =>
+        Start(ProgramPath, args, environment, launcher: null);
+
+    private static GameProcess Start(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment,
+        IReadOnlyList<string>? launcher)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(launcher is [var first, ..] ? first : dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(ProgramPath);
+        if (launcher is not null)
+        {
+            foreach (var arg in launcher.Skip(1))
+                start.ArgumentList.Add(arg);
+            start.ArgumentList.Add(dotnet);
+        }
+        start.ArgumentList.Add(program);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())

@@ -10,13 +10,18 @@ public sealed class SceneLayout
 {
     private readonly Dictionary<string, UiDrawItem> _items = [];
 
-    /// <param name="then">What a player does once the scene is up, before the layout is read.</param>
-    public SceneLayout(string scene, int width, int height, Action<HeadlessHost>? then = null)
+    /// <param name="frames">
+    /// The frames run, the one that builds the scene included: the layout a screenshot taken on
+    /// that frame shows, as both step the clock by a sixtieth of a second.
+    /// </param>
+    /// <param name="then">What a player does after those frames, before the layout is read.</param>
+    public SceneLayout(string scene, int width, int height, int frames = 1, Action<HeadlessHost>? then = null)
     {
         using var host = new HeadlessHost();
         GameSetup.Install(host.Runtime);
         host.Runtime.UI.WindowSize = new Vector2(width, height);
         host.LoadScene(scene);
+        host.RunFrames(frames - 1);
         then?.Invoke(host);
         var list = host.Runtime.UI.BuildDrawList();
         foreach (var item in list.Items)

@@ -116,7 +116,7 @@ public class PreferenceStoreTests
         Assert.Null(host.Runtime.Preferences.FilePath);
     }
 
-    public static TheoryData<string> Damages => ["garbage", "truncated"];
+    public static TheoryData<string> Damages => ["garbage", "truncated", "empty"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -129,6 +129,8 @@ public class PreferenceStoreTests
             File.WriteAllText(path, string.Concat(Enumerable.Repeat("not a database; ", 500)));
             File.WriteAllText(path + "-wal", "stray journal");
         }
+        else if (damage == "empty")
+            File.WriteAllBytes(path, []);
         else
         {
             using (var store = PreferenceStore.Open(path, fixture.Log))
@@ -155,6 +157,40 @@ public class PreferenceStoreTests
     }
 
     [Fact]
+    public void A_damaged_file_left_with_writes_in_its_journal_goes_aside_exactly_as_found()
+    {
+        using var fixture = new StoreFixture();
+        string path = fixture.StorePath;
+        string crash = fixture.Folder.File("crash.db");
+        using (var store = PreferenceStore.Open(path, fixture.Log))
+        {
+            for (int i = 0; i < 500; i++)
+                store.SetString("key" + i, new string('x', 100));
+            store.Save();
+            store.SetInt("cash", 1500);
+            // The files as a kill would leave them: the last write only in the journal.
+            File.Copy(path, crash);
+            File.Copy(path + "-wal", crash + "-wal");
+        }
+        File.Move(crash, path, overwrite: true);
+        File.Move(crash + "-wal", path + "-wal", overwrite: true);
+        using (var file = new FileStream(path, FileMode.Open))
+        {
+            // Garbage in the middle of a page that only the main file holds.
+            file.Position = file.Length / 2 + 100;
+            file.Write(Enumerable.Repeat((byte)0xA5, 2000).ToArray());
+        }
+        byte[] original = File.ReadAllBytes(path), journal = File.ReadAllBytes(path + "-wal");
+
+        var fresh = fixture.OpenFile();
+
+        Assert.NotNull(fresh.RecoveryNotice);
+        string aside = Assert.Single(Directory.GetFiles(fixture.Folder.Path, "preferences.corrupt-*.db"));
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        Assert.Equal(journal, File.ReadAllBytes(aside + "-wal"));
+    }
+
+    [Fact]
     public void A_path_that_cannot_be_opened_gives_a_store_in_memory_and_leaves_the_path_alone()
     {
         using var fixture = new StoreFixture();
@@ -168,6 +204,41 @@ public class PreferenceStoreTests
         store.SetInt("cash", 1);
         Assert.Equal(1, store.GetInt("cash"));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(fixture.StorePath, "inside")));
+    }
+
+    [Fact]
+    public void A_new_store_is_made_whole_beside_the_file_so_an_interrupted_making_leaves_nothing_that_reads_as_damage()
+    {
+        using var fixture = new StoreFixture();
+        // What a kill while the store was being made leaves behind.
+        File.WriteAllText(fixture.StorePath + ".new", "half made");
+        File.WriteAllText(fixture.StorePath + ".new-journal", "half made");
+
+        var store = fixture.OpenFile();
+
+        Assert.Null(store.RecoveryNotice);
+        Assert.Empty(Directory.GetFiles(fixture.Folder.Path, "*.new*"));
+        Assert.Equal("wal", JournalMode(fixture.StorePath));
+    }
+
+    [Theory]
+    [InlineData("the data folder")]
+    [InlineData("a folder above it")]
+    public void A_file_where_the_data_folder_should_be_is_named_in_the_notice_and_left_alone(string where)
+    {
+        using var fixture = new StoreFixture();
+        string blocker = fixture.Folder.File("Spraywake");
+        File.WriteAllText(blocker, "kept");
+        string dataFolder = where == "the data folder" ? blocker : Path.Combine(blocker, "saves", "Spraywake");
+
+        using var store = PreferenceStore.Open(Path.Combine(dataFolder, RuntimeOptions.PreferencesFileName), fixture.Log);
+
+        Assert.Null(store.FilePath);
+        Assert.Contains($"'{blocker}' is a file, not a folder", store.RecoveryNotice);
+        Assert.Contains("kept in memory", store.RecoveryNotice);
+        store.SetInt("cash", 1);
+        Assert.Equal(1, store.GetInt("cash"));
+        Assert.Equal("kept", File.ReadAllText(blocker));
     }
 
     private static string? JournalMode(string path)
