@@ -19,7 +19,7 @@ public static class SceneCatalog
         scenes.Register(GalleryScene.Name, GalleryScene.Build);
         scenes.Register(GalleryRidersScene.Name, GalleryRidersScene.Build);
         scenes.Register(UiTestScene.Name, UiTestScene.Build);
-        ServicesPreview.ServicesPreviewScene.Register(scenes);
         scenes.Register(WaterBoatScene.Name, WaterBoatScene.Build);
+        ServicesPreview.ServicesPreviewScene.Register(scenes);
     }
 }

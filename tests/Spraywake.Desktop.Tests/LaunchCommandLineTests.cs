@@ -58,6 +58,11 @@ public sealed class LaunchCommandLineTests
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot must name a .png file")]
     [InlineData(new[] { "--record-audio", "mix.mp3" }, "--record-audio must name a .wav file")]
     [InlineData(new[] { "--scene", "demo" }, "Known scenes: Demo, Harbour")]
+    [InlineData(new[] { "--level", "0" }, "--level must be between 1 and 20, not 0")]
+    [InlineData(new[] { "--level", "21" }, "--level must be between 1 and 20, not 21")]
+    [InlineData(new[] { "--craft", "5" }, "--craft must be between 1 and 4, not 5")]
+    [InlineData(new[] { "--rider", "-1" }, "--rider must be between 1 and 4, not -1")]
+    [InlineData(new[] { "--level", "two" }, "--level must be a whole number, not 'two'")]
     [InlineData(new[] { "--width" }, "Required argument missing for option: '--width'")]
     [InlineData(new[] { "--mute", "--screenshot" }, "Required argument missing for option: '--screenshot'")]
     [InlineData(new[] { "--width", "1e3" }, "--width must be a whole number, not '1e3'")]
@@ -67,11 +72,6 @@ public sealed class LaunchCommandLineTests
     [InlineData(new[] { "--width", "-1280" }, "--width must be between")]
     [InlineData(new[] { "--width", "800", "--width", "900" }, "'--width' expects a single argument")]
     [InlineData(new[] { "Demo" }, "'Demo'")]
-    [InlineData(new[] { "--level", "0" }, "--level must be between 1 and 20, not 0")]
-    [InlineData(new[] { "--level", "21" }, "--level must be between 1 and 20, not 21")]
-    [InlineData(new[] { "--craft", "5" }, "--craft must be between 1 and 4, not 5")]
-    [InlineData(new[] { "--rider", "-1" }, "--rider must be between 1 and 4, not -1")]
-    [InlineData(new[] { "--level", "two" }, "two")]
     public void Mistakes_ask_for_the_usage_exit_code_and_say_what_is_wrong(string[] args, string message)
     {
         var (request, _, error) = Parse(args);

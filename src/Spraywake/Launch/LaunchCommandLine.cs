@@ -57,9 +57,9 @@ public static class LaunchCommandLine
         };
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames", HelpName = "N", CustomParser = WholeNumber };
         var stats = new Option<bool>("--stats") { Description = "Log frame time, triangles and draw calls once a second (F3 shows them on screen)" };
-        var level = new Option<int?>("--level") { Description = $"Race this level, 1 to {GameSetup.Levels} (with --scene WaterBoat)", HelpName = "N" };
-        var craft = new Option<int?>("--craft") { Description = $"Ride this craft, 1 to {GameSetup.Crafts}", HelpName = "N" };
-        var rider = new Option<int?>("--rider") { Description = $"Race as this rider, 1 to {GameSetup.Riders}", HelpName = "N" };
+        var level = new Option<int?>("--level") { Description = $"Race this level, 1 to {GameSetup.Levels} (with --scene WaterBoat)", HelpName = "N", CustomParser = WholeNumber };
+        var craft = new Option<int?>("--craft") { Description = $"Ride this craft, 1 to {GameSetup.Crafts}", HelpName = "N", CustomParser = WholeNumber };
+        var rider = new Option<int?>("--rider") { Description = $"Race as this rider, 1 to {GameSetup.Riders}", HelpName = "N", CustomParser = WholeNumber };
         var pressOk = new Option<bool>("--press-ok")
         {
             Description = "Press Enter on the 2nd and 3rd frames, as a player confirming the race's objective would (for screenshots of a race under way)",
@@ -128,6 +128,12 @@ public static class LaunchCommandLine
             problems.Add($"{name} must be between {min} and {max}, not {value}.");
     }
 
+    private static void CheckChoice(List<string> problems, string name, int? value, int count)
+    {
+        if (value is { } chosen && (chosen < 1 || chosen > count))
+            problems.Add($"{name} must be between 1 and {count}, not {chosen}.");
+    }
+
     /// <summary>Says which option wanted a number, where the parser's own message would name a .NET type.</summary>
     private static int? WholeNumber(ArgumentResult result)
     {
@@ -137,12 +143,6 @@ public static class LaunchCommandLine
         string name = result.Parent is OptionResult option ? option.Option.Name : "The option";
         result.AddError($"{name} must be a whole number, not '{text}'.");
         return null;
-    }
-
-    private static void CheckChoice(List<string> problems, string name, int? value, int count)
-    {
-        if (value is { } chosen && (chosen < 1 || chosen > count))
-            problems.Add($"{name} must be between 1 and {count}, not {chosen}.");
     }
 
     private static string? FileWithExtension(List<string> problems, string name, string? path, string extension)

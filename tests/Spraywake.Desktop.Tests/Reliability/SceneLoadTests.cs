@@ -30,7 +30,7 @@ public sealed class SceneLoadTests(ITestOutputHelper output)
     public void Two_hundred_scene_loads_keep_memory_flat_and_leave_nothing_behind_in_the_engine()
     {
         using var host = new HeadlessHost();
-        SceneCatalog.RegisterAll(host.Runtime.Scenes);
+        GameSetup.Install(host.Runtime);
         host.Runtime.Scenes.Register(EveryRegistry.Name, EveryRegistry.Build);
         string[] scenes = [.. host.Runtime.Scenes.RegisteredNames];
 

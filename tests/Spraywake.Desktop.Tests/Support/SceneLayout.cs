@@ -14,7 +14,7 @@ public sealed class SceneLayout
     /// The frames run, the one that builds the scene included: the layout a screenshot taken on
     /// that frame shows, as both step the clock by a sixtieth of a second.
     /// </param>
-    /// <param name="then">What a player does once the scene is up, before the layout is read.</param>
+    /// <param name="then">What a player does after those frames, before the layout is read.</param>
     public SceneLayout(string scene, int width, int height, int frames = 1, Action<HeadlessHost>? then = null)
     {
         using var host = new HeadlessHost();
