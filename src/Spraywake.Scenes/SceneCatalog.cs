@@ -4,6 +4,7 @@ using Spraywake.Scenes.Gallery;
 using Spraywake.Scenes.MainMenu;
 using Spraywake.Scenes.Splash;
 using Spraywake.Scenes.UiTest;
+using Spraywake.Scenes.WaterBoat;
 
 namespace Spraywake.Scenes;
 
@@ -22,6 +23,7 @@ public static class SceneCatalog
         scenes.Register(GalleryScene.Name, GalleryScene.Build);
         scenes.Register(GalleryRidersScene.Name, GalleryRidersScene.Build);
         scenes.Register(UiTestScene.Name, UiTestScene.Build);
+        scenes.Register(WaterBoatScene.Name, WaterBoatScene.Build);
         ServicesPreview.ServicesPreviewScene.Register(scenes);
     }
 }

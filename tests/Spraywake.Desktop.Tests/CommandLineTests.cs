@@ -11,7 +11,8 @@ public sealed class CommandLineTests
         var run = GameProcess.Run(["--help"]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        foreach (var option in (string[])["--data-dir", "--width", "--height", "--fullscreen", "--mute", "--scene", "--screenshot", "--record-audio", "--frames", "--click", "--key", "--stats"])
+        foreach (var option in (string[])["--data-dir", "--width", "--height", "--fullscreen", "--mute", "--scene", "--screenshot", "--record-audio", "--frames",
+                     "--click", "--key", "--stats", "--level", "--craft", "--rider", "--press-ok"])
             Assert.Contains(option, run.Output);
     }
 
@@ -19,6 +20,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--bogus" }, new[] { "--bogus" })]
     [InlineData(new[] { "--scene", "Nope" }, new[] { "Nope", "Demo" })]
     [InlineData(new[] { "--width", "wide" }, new[] { "wide" })]
+    [InlineData(new[] { "--scene", "WaterBoat", "--level", "21" }, new[] { "--level must be between 1 and 20, not 21" })]
     public void Mistakes_exit_with_the_usage_code_and_name_what_was_wrong(string[] args, string[] named)
     {
         using var folder = new TempFolder();

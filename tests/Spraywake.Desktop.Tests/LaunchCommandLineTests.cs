@@ -22,13 +22,15 @@ public sealed class LaunchCommandLineTests
         Assert.Null(options.RecordAudioPath);
         Assert.Null(options.FrameLimit);
         Assert.False(options.LogStats);
+        Assert.Equal((null, null, null, false), (options.Level, options.Craft, options.Rider, options.PressOk));
     }
 
     [Fact]
     public void Every_option_reaches_the_launch_options_with_paths_made_absolute()
     {
         var options = Start(["--data-dir", "save", "--width", "1024", "--height", "600", "--fullscreen", "--mute",
-            "--scene", "Harbour", "--screenshot", "shots/one.PNG", "--record-audio", "sound/mix.wav", "--frames", "5", "--stats"]);
+            "--scene", "Harbour", "--screenshot", "shots/one.PNG", "--record-audio", "sound/mix.wav", "--frames", "5", "--stats",
+            "--level", "20", "--craft", "4", "--rider", "1", "--press-ok"]);
 
         Assert.Equal(Path.GetFullPath("save"), options.DataDirectory);
         Assert.Equal((1024, 600, "Harbour"), (options.Width, options.Height, options.Scene));
@@ -38,6 +40,7 @@ public sealed class LaunchCommandLineTests
         Assert.Equal(Path.GetFullPath("sound/mix.wav"), options.RecordAudioPath);
         Assert.Equal(5, options.FrameLimit);
         Assert.True(options.LogStats);
+        Assert.Equal((20, 4, 1, true), (options.Level, options.Craft, options.Rider, options.PressOk));
     }
 
     [Theory]
@@ -59,6 +62,11 @@ public sealed class LaunchCommandLineTests
     [InlineData(new[] { "--click", "Play Button" }, "--click needs a button name and a frame")]
     [InlineData(new[] { "--click", "Play@0" }, "--click needs a button name and a frame")]
     [InlineData(new[] { "--key", "Spacebar@3" }, "--key needs a key name and a frame")]
+    [InlineData(new[] { "--level", "0" }, "--level must be between 1 and 20, not 0")]
+    [InlineData(new[] { "--level", "21" }, "--level must be between 1 and 20, not 21")]
+    [InlineData(new[] { "--craft", "5" }, "--craft must be between 1 and 4, not 5")]
+    [InlineData(new[] { "--rider", "-1" }, "--rider must be between 1 and 4, not -1")]
+    [InlineData(new[] { "--level", "two" }, "--level must be a whole number, not 'two'")]
     [InlineData(new[] { "--width" }, "Required argument missing for option: '--width'")]
     [InlineData(new[] { "--mute", "--screenshot" }, "Required argument missing for option: '--screenshot'")]
     [InlineData(new[] { "--width", "1e3" }, "--width must be a whole number, not '1e3'")]

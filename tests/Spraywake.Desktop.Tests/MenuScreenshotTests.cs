@@ -79,13 +79,14 @@ public sealed class MenuScreenshotTests(VirtualDisplay display)
         display.Require();
         var screen = Screens[name];
         var image = Shoot(name, screen, width, height);
-        var layout = new SceneLayout(MainMenuScene.Name, width, height, store: store => Seed(store, screen.Coins), steps: host => Walk(host, screen));
+        GameConstants.RestoreProgramStart();
+        var layout = new SceneLayout(MainMenuScene.Name, width, height, then: host => Walk(host, screen), store: store => Seed(store, screen.Coins));
 
         Assert.True(Colours(image) > 60, $"The picture holds only {Colours(image)} colours.");
         var problems = new List<string>();
         foreach (var (button, tint) in screen.Faces)
         {
-            var rect = layout.Rect(button);
+            var rect = layout.Bounds(button);
             var expected = Rgb.Of(tint * FaceShade);
             foreach (float share in (ReadOnlySpan<float>)[0.07f, 0.93f])
             {
@@ -97,14 +98,14 @@ public sealed class MenuScreenshotTests(VirtualDisplay display)
         }
         foreach (string button in screen.Captions)
         {
-            var rect = layout.Rect(button);
+            var rect = layout.Bounds(button);
             int white = ImageChecks.Count(image, rect, p => p.R > 235 && p.G > 235 && p.B > 235);
             if (white < rect.Width * rect.Height * 0.02)
                 problems.Add($"{button}'s caption shows {white} white pixels");
         }
         foreach (string dialog in screen.Panels)
         {
-            var rect = layout.Rect(dialog + " Panel");
+            var rect = layout.Bounds(dialog + " Panel");
             float scale = height / 720f;
             var at = new Vector2(rect.Min.X + 24f * scale, rect.Center.Y);
             var seen = image[(int)at.X, (int)at.Y];
@@ -128,7 +129,8 @@ public sealed class MenuScreenshotTests(VirtualDisplay display)
         var image = PngImage.Load(path);
 
         // The first arrow shows the focus on the play button: its ring just above the button's top edge.
-        var play = new SceneLayout(MainMenuScene.Name, 1280, 720).Rect(PlayButton);
+        GameConstants.RestoreProgramStart();
+        var play = new SceneLayout(MainMenuScene.Name, 1280, 720).Bounds(PlayButton);
         var ring = image[(int)play.Center.X, (int)(play.Min.Y - 5f)];
         Assert.True(ring.IsNear(Rgb.Of(MainMenuScene.FocusColor), 30), $"Above the play button the focus ring shows {ring}.");
         var above = image[(int)play.Center.X, (int)(play.Min.Y - 16f)];

@@ -1,8 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using Spraywake.Engine.Input;
 using Spraywake.Engine.Application;
+using Spraywake.Engine.Input;
+using Spraywake.Scenes;
 using Spraywake.Window;
 
 namespace Spraywake.Launch;
@@ -69,10 +70,17 @@ public static class LaunchCommandLine
             AllowMultipleArgumentsPerToken = false,
         };
         var stats = new Option<bool>("--stats") { Description = "Log frame time, triangles and draw calls once a second (F3 shows them on screen)" };
+        var level = new Option<int?>("--level") { Description = $"Race this level, 1 to {GameSetup.Levels} (with --scene WaterBoat)", HelpName = "N", CustomParser = WholeNumber };
+        var craft = new Option<int?>("--craft") { Description = $"Ride this craft, 1 to {GameSetup.Crafts}", HelpName = "N", CustomParser = WholeNumber };
+        var rider = new Option<int?>("--rider") { Description = $"Race as this rider, 1 to {GameSetup.Riders}", HelpName = "N", CustomParser = WholeNumber };
+        var pressOk = new Option<bool>("--press-ok")
+        {
+            Description = "Press Enter on the 2nd and 3rd frames, as a player confirming the race's objective would (for screenshots of a race under way)",
+        };
 
         var root = new RootCommand("Spraywake: race a water craft across twenty courses.")
         {
-            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, clicks, keys, stats,
+            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, clicks, keys, stats, level, craft, rider, pressOk,
         };
 
         var result = root.Parse(args);
@@ -92,6 +100,9 @@ public static class LaunchCommandLine
             string sceneName = result.GetValue(scene) ?? defaultScene;
             if (!knownScenes.Contains(sceneName, StringComparer.Ordinal))
                 problems.Add($"There is no scene named '{sceneName}'. Known scenes: {string.Join(", ", knownScenes)}.");
+            CheckChoice(problems, "--level", result.GetValue(level), GameSetup.Levels);
+            CheckChoice(problems, "--craft", result.GetValue(craft), GameSetup.Crafts);
+            CheckChoice(problems, "--rider", result.GetValue(rider), GameSetup.Riders);
         }
         var scripted = problems.Count == 0 ? ReadClicks(problems, result.GetValue(clicks) ?? []) : [];
         var pressed = problems.Count == 0 ? ReadKeys(problems, result.GetValue(keys) ?? []) : [];
@@ -121,6 +132,10 @@ public static class LaunchCommandLine
             Clicks = scripted,
             Keys = pressed,
             LogStats = result.GetValue(stats),
+            Level = result.GetValue(level),
+            Craft = result.GetValue(craft),
+            Rider = result.GetValue(rider),
+            PressOk = result.GetValue(pressOk),
         });
     }
 
@@ -159,6 +174,12 @@ public static class LaunchCommandLine
     {
         if (value < min || value > max)
             problems.Add($"{name} must be between {min} and {max}, not {value}.");
+    }
+
+    private static void CheckChoice(List<string> problems, string name, int? value, int count)
+    {
+        if (value is { } chosen && (chosen < 1 || chosen > count))
+            problems.Add($"{name} must be between 1 and {count}, not {chosen}.");
     }
 
     /// <summary>Says which option wanted a number, where the parser's own message would name a .NET type.</summary>

@@ -37,4 +37,16 @@ public sealed record LaunchOptions
 
     /// <summary>Log the frame's figures once a second.</summary>
     public bool LogStats { get; init; }
+
+    /// <summary>The race's level, 1-based; null keeps the session's.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>The race's craft, 1-based; null keeps the session's.</summary>
+    public int? Craft { get; init; }
+
+    /// <summary>The race's rider, 1-based; null keeps the session's.</summary>
+    public int? Rider { get; init; }
+
+    /// <summary>Press Enter early in the run, as a player confirming the race's objective would.</summary>
+    public bool PressOk { get; init; }
 }

@@ -4,6 +4,7 @@ using Spraywake.Audio;
 using Spraywake.Capture;
 using Spraywake.Engine;
 using Spraywake.Engine.Audio;
+using Spraywake.Engine.Input;
 using Spraywake.Input;
 using Spraywake.Launch;
 using Spraywake.Rendering;
@@ -18,9 +19,13 @@ internal static class DesktopApp
     // the same frame shows the same waves and particles every time.
     private const double FixedFrameSeconds = 1.0 / GameWindow.FramesPerSecond;
 
+    // The scene loads on the first frame; the press comes once it is up.
+    private const int PressOkFrame = 2;
+
     public static int Run(LaunchOptions options)
     {
-        var input = new InputScript(new RaylibInputDevice(), options.Clicks, options.Keys);
+        IReadOnlyList<ScriptedKey> keys = options.PressOk ? [.. options.Keys, new ScriptedKey(Key.Enter, PressOkFrame)] : options.Keys;
+        var input = new InputScript(new RaylibInputDevice(), options.Clicks, keys);
         using var runtime = new Runtime(new RuntimeOptions
         {
             DataDirectory = options.DataDirectory,
@@ -28,7 +33,8 @@ internal static class DesktopApp
             MuteAudio = options.Mute,
         });
         input.Attach(runtime);
-        SceneCatalog.RegisterAll(runtime.Scenes);
+        GameSetup.Install(runtime);
+        GameSetup.ChooseRace(options.Level, options.Craft, options.Rider);
         runtime.Log.Info($"Spraywake starting; data in {options.DataDirectory}.");
         if (options.Mute)
             runtime.Log.Info("Sound is muted.");

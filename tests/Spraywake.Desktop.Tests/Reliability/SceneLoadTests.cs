@@ -9,8 +9,6 @@ using Spraywake.Engine.Physics;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
-using Spraywake.Game.Core;
-using Spraywake.Game.Services;
 using Spraywake.Scenes;
 using Xunit.Abstractions;
 
@@ -32,10 +30,7 @@ public sealed class SceneLoadTests(ITestOutputHelper output)
     public void Two_hundred_scene_loads_keep_memory_flat_and_leave_nothing_behind_in_the_engine()
     {
         using var host = new HeadlessHost();
-        // The game's own scenes reach their services through the attached runtime.
-        GameConstants.RestoreProgramStart();
-        GameRuntime.Current = host.Runtime;
-        SceneCatalog.RegisterAll(host.Runtime.Scenes);
+        GameSetup.Install(host.Runtime);
         host.Runtime.Scenes.Register(EveryRegistry.Name, EveryRegistry.Build);
         string[] scenes = [.. host.Runtime.Scenes.RegisteredNames];
 

@@ -2,47 +2,39 @@ using System.Numerics;
 using Spraywake.Engine.Hosting;
 using Spraywake.Engine.Preferences;
 using Spraywake.Engine.UI;
-using Spraywake.Game.Core;
-using Spraywake.Game.Services;
 using Spraywake.Scenes;
 
 namespace Spraywake.Desktop.Tests.Support;
 
 /// <summary>
 /// Where a scene's UI lands in a window of some size, laid out by the engine on the headless host:
-/// as the scene opens, or after <paramref name="steps"/> (clicks, waits) from a store set up by
-/// <paramref name="store"/>, as a fresh run of the game would reach it.
+/// from a store set up by <c>store</c>, after some frames and then what a player does.
 /// </summary>
 public sealed class SceneLayout
 {
     private readonly Dictionary<string, UiDrawItem> _items = [];
-    private readonly Dictionary<string, UiRect> _bounds = [];
 
     /// <param name="frames">
     /// The frames run, the one that builds the scene included: the layout a screenshot taken on
     /// that frame shows, as both step the clock by a sixtieth of a second.
     /// </param>
-    public SceneLayout(string scene, int width, int height, int frames = 1, Action<PreferenceStore>? store = null, Action<HeadlessHost>? steps = null)
+    /// <param name="then">What a player does after those frames, before the layout is read.</param>
+    /// <param name="store">What the store holds before the scene first loads.</param>
+    public SceneLayout(string scene, int width, int height, int frames = 1, Action<HeadlessHost>? then = null, Action<PreferenceStore>? store = null)
     {
-        GameConstants.RestoreProgramStart();
         using var host = new HeadlessHost();
-        GameRuntime.Current = host.Runtime;
-        SceneCatalog.RegisterAll(host.Runtime.Scenes);
-        var ui = host.Runtime.UI;
-        ui.WindowSize = new Vector2(width, height);
+        GameSetup.Install(host.Runtime);
+        host.Runtime.UI.WindowSize = new Vector2(width, height);
         store?.Invoke(host.Runtime.Preferences);
         host.LoadScene(scene);
         host.RunFrames(frames - 1);
-        steps?.Invoke(host);
-        var list = ui.BuildDrawList();
+        then?.Invoke(host);
+        var list = host.Runtime.UI.BuildDrawList();
         foreach (var item in list.Items)
         {
             Items.Add(item);
             _items.TryAdd(item.Graphic.gameObject.Name, item);
         }
-        var scenes = host.Runtime.Scenes;
-        foreach (var root in scenes.ActiveScene.RootObjects.Concat(scenes.Persistent.RootObjects))
-            Measure(ui, root.Transform);
     }
 
     /// <summary>Every draw item, back to front.</summary>
@@ -52,21 +44,14 @@ public sealed class SceneLayout
     public UiDrawItem this[string objectName] =>
         _items.TryGetValue(objectName, out var item) ? item : throw new KeyNotFoundException($"The scene draws nothing for '{objectName}'.");
 
-    private void Measure(UiSystem ui, Engine.SceneGraph.Transform node)
+    /// <summary>The box round everything the named object drew: all nine pieces of a sliced image, say.</summary>
+    public UiRect Bounds(string objectName)
     {
-        if (!node.gameObject.ActiveInHierarchy)
-            return;
-        if (node is RectTransform rect)
-        {
-            var bounds = rect.CanvasBounds;
-            var topLeft = ui.CanvasToWindow(new Vector2(bounds.Min.X, bounds.Max.Y));
-            _bounds.TryAdd(rect.gameObject.Name, new UiRect(topLeft, bounds.Size * ui.Scale));
-        }
-        foreach (var child in node.Children)
-            Measure(ui, child);
+        var drawn = Items.Where(item => item.Graphic.gameObject.Name == objectName).Select(item => item.Rect).ToList();
+        if (drawn.Count == 0)
+            throw new KeyNotFoundException($"The scene draws nothing for '{objectName}'.");
+        var min = drawn.Select(r => r.Min).Aggregate(Vector2.Min);
+        var max = drawn.Select(r => r.Max).Aggregate(Vector2.Max);
+        return new UiRect(min, max - min);
     }
-
-    /// <summary>The named shown object's rectangle in window pixels, y down, turns and the pressed look left out.</summary>
-    public UiRect Rect(string objectName) =>
-        _bounds.TryGetValue(objectName, out var rect) ? rect : throw new KeyNotFoundException($"The scene shows nothing named '{objectName}'.");
 }

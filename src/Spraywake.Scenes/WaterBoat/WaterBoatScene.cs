@@ -1,0 +1,178 @@
+using System.Numerics;
+using Spraywake.Engine.Paths;
+using Spraywake.Engine.Rendering;
+using Spraywake.Engine.SceneGraph;
+using Spraywake.Engine.Scenes;
+using Spraywake.Game.Core;
+using Spraywake.Game.Race;
+using Spraywake.Game.Results;
+using Spraywake.Scenes.Art;
+using Spraywake.Scenes.Courses;
+
+namespace Spraywake.Scenes.WaterBoat;
+
+/// <summary>
+/// The race scene, built for the session's level, craft and rider: twenty course objects with
+/// their spawn markers, paths and respawn records, the pace boat, the craft with its riders, the
+/// chase camera, the sky and light, the sounds, the HUD and every dialog, all wired to the race
+/// controller, the clock and the result screen. What shows at first is the controller's set-up:
+/// the objective dialog and the get-ready label.
+/// </summary>
+public static class WaterBoatScene
+{
+    public const string Name = GamePlayScript.RaceSceneName;
+
+    public static void Build(Scene scene)
+    {
+        int level = GameConstants.levelNo;
+        var layout = RaceCourses.Layout(level);
+        var art = new ArtCache(scene);
+        var ui = new RaceUi(scene);
+
+        var day = Skies.Day();
+        var night = Skies.Night();
+        scene.Environment.SkyMaterial = layout.Course.IsNight ? night : day;
+        var sun = scene.CreateGameObject(RaceObjects.Sun).AddComponent<Light>();
+        RaceLighting.Apply(scene.Environment, sun, layout.Course.IsNight);
+        var lighting = sun.gameObject.AddComponent<RaceLighting>();
+        lighting.NightSky = night;
+        lighting.Sun = sun;
+
+        var sound = RaceSound.Build(scene);
+        var controller = scene.CreateGameObject(RaceObjects.Controller).AddComponent<GamePlayScript>();
+        var result = scene.CreateGameObject(RaceObjects.ResultScreen).AddComponent<GameOverScript>();
+
+        var paths = new WaypointPath[LevelConstants.LevelCount];
+        var spawns = new GameObject[paths.Length];
+        var respawns = new GamePlayScript.CheckPoints[paths.Length];
+        for (int i = 0; i < paths.Length; i++)
+            (paths[i], spawns[i], respawns[i]) = CourseMarks(scene, art, i + 1);
+
+        var boat = scene.CreateGameObject(RaceObjects.PaceBoat);
+        boat.Transform.Position = paths[level - 1].GetPointAtDistance(0f);
+        var follower = boat.AddComponent<CoursePathFollower>();
+        follower.Speed = CourseRules.PaceSpeed;
+        follower.Enabled = false;
+        var lane = boat.AddComponent<PaceBoatLane>();
+        lane.Follower = follower;
+        lane.Paths = paths;
+        PaceBoatModel.Build(art, boat.Transform);
+
+        var rig = new CraftRig(art);
+        var start = spawns[level - 1].Transform;
+        rig.Player.Transform.Position = start.Position;
+        rig.Player.Transform.Rotation = start.Rotation;
+        RaceCamera.Build(scene, art, rig.Views.Transform);
+
+        string levelTime = LevelConstants.levelTime_LS[(level - 1) % LevelConstants.levelTime_LS.Length].TrimStart('0');
+        var hud = new RaceHud(ui, levelTime);
+        var dialogs = new RaceDialogs(ui, level, layout.Course.IsNight ? RaceUi.Violet : RaceUi.Sea, levelTime);
+        var screens = new ResultScreens(ui);
+
+        var clockObject = scene.CreateGameObject(RaceObjects.Countdown);
+        var clock = clockObject.AddComponent<Countdown>();
+        clock.text = hud.Clock;
+        clock.soundManager_Script = sound;
+        clock.gameOverScript = result;
+        clockObject.AddComponent<RaceClock>().countdown = clock;
+        var timeOut = clockObject.AddComponent<TimeOut>();
+        timeOut.countdown = clock;
+        timeOut.gameOverScript = result;
+
+        var race = new RaceContext
+        {
+            Art = art,
+            Controller = controller,
+            Result = result,
+            Craft = rig.Craft,
+            Sound = sound,
+            JumpButton = hud.Jump.gameObject,
+            SpeedPanel = hud.SpeedPanel,
+            SpeedFill = hud.SpeedFill,
+        };
+        var courses = new GameObject[paths.Length];
+        for (int i = 0; i < courses.Length; i++)
+        {
+            courses[i] = scene.CreateGameObject($"Course {i + 1}");
+            courses[i].SetActive(false);
+            var dressing = courses[i].AddComponent<CourseDressing>();
+            dressing.Level = i + 1;
+            dressing.Race = race;
+            dressing.CraftGap = CraftRig.Gap;
+        }
+        var riders = rig.SeatRiders(art, race);
+
+        controller.getReady_text = dialogs.GetReady;
+        controller.Star_Count_Text = hud.Coins;
+        controller.CheckPoint_Text = hud.Checkpoints;
+        controller.WayPointCar = boat;
+        controller.Player = rig.Player;
+        controller.checkpoints = respawns;
+        controller.loadingImages = dialogs.Loading;
+        controller.soundManager_Script = sound;
+        controller.gameOverScript = result;
+        controller.countdown = clock;
+        controller.Game_Objectives = dialogs.ObjectiveText;
+        controller.gameObjective_Dailog = dialogs.Objective;
+        controller.LevelsObject = courses;
+        controller.LevelSpawnPoint = spawns;
+        controller.bike = rig.Models;
+        controller.bikerMan = riders;
+        controller.surfer = riders;
+        controller.Path = paths;
+        controller.Bike_UI = hud.BikeUi;
+        controller.pauseDialog_UI = dialogs.Pause;
+        controller.currentLevel_Text = hud.Level;
+        controller.nightSkyMaterial = night;
+        controller.daySkyMaterial = day;
+
+        result.gamePlayScript = controller;
+        result.soundManager_Script = sound;
+        result.loading_Image = dialogs.Loading;
+        result.gamePlay_UI = hud.Root;
+        result.levelpanel = hud.LevelPanel;
+        result.GP_Track = sound.gamePlayTrack;
+        result.WayPointCar = boat;
+        result.SkiGirl = rig.RiderFigure;
+        result.PathFollower = follower;
+        screens.Bind(result);
+
+        var craft = rig.Craft;
+        craft.gamePlayScript = controller;
+        craft.gameOverScript = result;
+        craft.PathFollowerScript = follower;
+        craft.Reverse_Control_Bar = hud.ReversePanel;
+        craft.Speed_Control_Bar = hud.SpeedPanel;
+        craft.HealthBar = hud.ReverseGauge;
+        craft.SpeedHealthBar = hud.SpeedGauge;
+        craft.reverseleft_button = hud.ReverseLeft.gameObject;
+        craft.reverseright_button = hud.ReverseRight.gameObject;
+        craft.Gp_Track = sound.gamePlayTrack;
+        rig.Spring.Controller = controller;
+        rig.Spring.Boat = follower;
+
+        hud.Bind(craft);
+        dialogs.Bind(controller);
+        hud.Pause.OnClick.AddListener(controller.PauseButton_OnClick);
+    }
+
+    /// <summary>
+    /// A level's path for the pace boat, its spawn marker and its respawn points (one per ring), each
+    /// turned as the craft rides: its own forward to the left of the course.
+    /// </summary>
+    private static (WaypointPath Path, GameObject Spawn, GamePlayScript.CheckPoints Respawns) CourseMarks(Scene scene, ArtCache art, int level)
+    {
+        var layout = RaceCourses.Layout(level);
+        var path = scene.CreateGameObject($"Path {level}").AddComponent<WaypointPath>();
+        path.SetPoints(layout.Path.WorldPoints);
+
+        var spawn = layout.Course.Spawn;
+        var marker = Parts.Node(art, $"Spawn {level}", null, spawn.Position, new Vector3(0f, spawn.Yaw - 90f, 0f));
+
+        var points = Parts.Node(art, $"Respawns {level}", null);
+        var respawns = layout.OfKind(CourseObjectKind.Ring)
+            .Select(ring => Parts.Node(art, $"Respawn {ring.Index + 1}", points.Transform, ring.Position with { Y = 0f }, new Vector3(0f, ring.Yaw - 90f, 0f)))
+            .ToArray();
+        return (path, marker, new GamePlayScript.CheckPoints { LevelNo = level, spawnPoints = respawns });
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Spraywake.Engine;
+using Spraywake.Engine.Hosting;
+using Spraywake.Engine.Input;
+using Spraywake.Engine.Physics;
+using Spraywake.Engine.SceneGraph;
+using Spraywake.Engine.UI;
+using Spraywake.Game.Core;
+using Spraywake.Game.Race;
+using Spraywake.Scenes.Courses;
+using Spraywake.Scenes.WaterBoat;
+
+namespace Spraywake.Scenes.Tests.WaterBoat;
+
+/// <summary>
+/// The real race scene on the headless host, set up as the game sets it up, for a session's level,
+/// craft and rider; with the ways a player reaches it: buttons by name, held keys, and the course's
+/// own frame to read where the craft is.
+/// </summary>
+internal sealed class Race : IDisposable
+{
+    public Race(int level, int craft = 1, int rider = 1)
+    {
+        GameConstants.RestoreProgramStart();
+        GameSetup.ChooseRace(level, craft, rider);
+        Host = new HeadlessHost();
+        GameSetup.Install(Host.Runtime);
+        Host.LoadScene(WaterBoatScene.Name);
+        Layout = new CourseLayout(CourseCatalog.ForLevel(level));
+        Controller = Object(RaceObjects.Controller).GetComponent<GamePlayScript>()!;
+        Craft = Controller.Player.GetComponent<player>()!;
+        Body = Controller.Player.GetComponent<Rigidbody>()!;
+        Boat = Controller.WayPointCar.GetComponent<CoursePathFollower>()!;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public CourseLayout Layout { get; }
+
+    public GamePlayScript Controller { get; }
+
+    public player Craft { get; }
+
+    public Rigidbody Body { get; }
+
+    public CoursePathFollower Boat { get; }
+
+    public double Now => Runtime.Time.Elapsed;
+
+    /// <summary>Any object of the scene by name, shown or hidden.</summary>
+    public GameObject Object(string name) =>
+        Runtime.Scenes.ActiveScene.RootObjects.Select(root => Search(root.Transform, name)).FirstOrDefault(found => found is not null)
+        ?? throw new KeyNotFoundException($"The race has no object named '{name}'.");
+
+    public bool Shows(string name) => Object(name).ActiveInHierarchy;
+
+    public string TextOf(string name) => Object(name).GetComponent<Text>()!.Content;
+
+    /// <summary>Presses the objective dialog's OK and runs to the frame that shows "GO".</summary>
+    public void ToGo()
+    {
+        Host.ClickButton(RaceObjects.OkButton);
+        Host.RunUntil(() => Controller.getReady_text.Content == "GO", 400, "GO");
+    }
+
+    /// <summary>A key held for two frames and let go, as the window sees a short press.</summary>
+    public void Tap(Key key)
+    {
+        Host.Input.Hold(key);
+        Host.RunFrames(2);
+        Host.Input.Release(key);
+        Host.Frame();
+    }
+
+    /// <summary>The craft's distance along the course and its offset to the right of the centre line.</summary>
+    public (float Distance, float Offset) Where()
+    {
+        var at = Body.Position;
+        float distance = Layout.Path.NearestDistance(at);
+        return (distance, Vector3.Dot(at - Layout.Path.PointAt(distance), Layout.Path.RightAt(distance)));
+    }
+
+    /// <summary>The craft's speed to the right across the course.</summary>
+    public float Sideways() => Vector3.Dot(Body.Velocity, Layout.Path.RightAt(Where().Distance));
+
+    /// <summary>The craft's height over the calm water.</summary>
+    public float Height => Body.Position.Y;
+
+    public void Dispose() => Host.Dispose();
+
+    private static GameObject? Search(Transform node, string name)
+    {
+        if (node.gameObject.Name == name)
+            return node.gameObject;
+        foreach (var child in node.Children)
+            if (Search(child, name) is { } found)
+                return found;
+        return null;
+    }
+}

@@ -1,0 +1,67 @@
+using Spraywake.Game.Core;
+using Spraywake.Game.Race;
+using Spraywake.Scenes.Courses;
+using Spraywake.Scenes.WaterBoat;
+
+namespace Spraywake.Scenes.Tests.WaterBoat;
+
+/// <summary>Whole races driven along the racing line with the steering keys, to the result dialog.</summary>
+[Collection(RaceCollection.Name)]
+public sealed class RaceDriveTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Riding_the_racing_line_passes_every_ring_and_completes_the_level(int level)
+    {
+        using var race = new Race(level);
+        race.ToGo();
+
+        float worst = RacingLineDriver.Drive(race);
+        // The completion dialog follows the finish by 0.5 + 1.1 s.
+        race.Host.RunSeconds(2);
+
+        Assert.True(GameConstants.levelComplete, $"Level {level} was not completed; the craft strayed up to {worst:F1} m from the line.");
+        Assert.Equal(race.Layout.Course.Rings.Count, race.Controller.CheckPoint_Count);
+        Assert.True(race.Shows(RaceObjects.ResultDialog));
+        Assert.Equal(Game.Results.GameOverScript.CompleteTitle, race.TextOf(RaceObjects.ResultTitle));
+        Assert.Equal("1000", race.TextOf(RaceObjects.ResultReward));
+        Assert.False(race.Shows(RaceObjects.HudCanvas));
+        // The craft broke the finish tape and the crowd by the finish leapt up as it passed.
+        Assert.False(race.Shows("Finish Tape"));
+        Assert.True(race.Runtime.Scenes.FindObjectOfType<CrowdAnimations>()!.anim.GetBool("Fell"));
+
+        race.Host.ClickButton(RaceObjects.NextButton);
+        race.Host.RunSeconds(2.2);
+        Assert.Equal(level + 1, GameConstants.levelNo);
+        Assert.True(race.Object($"Course {level + 1}").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rival_beats_a_player_who_leaves_the_speed_ups_and_loses_to_one_who_takes_them(bool speedUps)
+    {
+        using var race = new Race(5);
+        Assert.Single(race.Layout.Course.RivalLanes);
+        if (!speedUps)
+            foreach (var pickup in race.Runtime.Scenes.FindObjectsOfType<PowerUp>())
+                pickup.gameObject.SetActive(false);
+        var rival = race.Runtime.Scenes.FindObjectOfType<OpponentController>()!;
+        var rider = rival.GetComponentInChildren<AnimationStarter>()!;
+        race.ToGo();
+        race.Host.Frame();
+        Assert.True(rider.anim.IsPlaying("cycling"));
+
+        RacingLineDriver.Drive(race);
+        // The completion dialog follows the finish by 0.5 + 1.1 s.
+        race.Host.RunSeconds(2);
+
+        Assert.Equal(race.Layout.Course.Rings.Count, race.Controller.CheckPoint_Count);
+        Assert.Equal(speedUps, GameConstants.levelComplete);
+        Assert.Equal(speedUps ? 0 : 1, race.Controller.levelFailCount);
+        // A rival home first, every checkpoint passed: the dialog keeps its own title.
+        Assert.Equal(speedUps ? Game.Results.GameOverScript.CompleteTitle : RaceObjects.ResultOwnTitle, race.TextOf(RaceObjects.ResultTitle));
+    }
+}

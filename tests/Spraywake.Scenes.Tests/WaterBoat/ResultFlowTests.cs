@@ -1,0 +1,54 @@
+using Spraywake.Game.Core;
+using Spraywake.Game.Results;
+using Spraywake.Scenes.WaterBoat;
+
+namespace Spraywake.Scenes.Tests.WaterBoat;
+
+/// <summary>The screens at the end of a race, pressed by name: the revive offer when the clock runs out, and the result dialog's buttons.</summary>
+[Collection(RaceCollection.Name)]
+public sealed class ResultFlowTests
+{
+    [Fact]
+    public void When_the_clock_runs_out_the_race_pauses_on_the_revive_offer_and_yes_gives_30_seconds()
+    {
+        using var race = new Race(1);
+        race.ToGo();
+        race.Host.RunSeconds(1);
+        race.Controller.countdown.timeLeft = 0.5f;
+        race.Host.RunSeconds(1);
+
+        Assert.True(race.Shows(RaceObjects.ReviveDialog));
+        Assert.Equal(0f, race.Runtime.Time.TimeScale);
+        race.Host.ClickButton(RaceObjects.ReviveYesButton);
+        race.Host.RunSeconds(0.5);
+
+        Assert.False(race.Shows(RaceObjects.ReviveDialog));
+        Assert.Equal(1f, race.Runtime.Time.TimeScale);
+        Assert.Equal(29.5f, race.Controller.countdown.timeLeft, 0.2f);
+        Assert.False(GameConstants.isGameOver);
+    }
+
+    [Fact]
+    public void No_to_more_time_fails_the_race_and_restart_races_the_same_level_again()
+    {
+        using var race = new Race(3);
+        race.ToGo();
+        race.Controller.countdown.timeLeft = 0.5f;
+        race.Host.RunSeconds(1);
+
+        race.Host.ClickButton(RaceObjects.ReviveNoButton);
+        Assert.True(race.Shows(RaceObjects.ResultDialog));
+        // No checkpoint was passed, so the checkpoint test has the last word over the time-up.
+        Assert.Equal(GameOverScript.FailedTitle, race.TextOf(RaceObjects.ResultTitle));
+        Assert.False(race.Shows(RaceObjects.NextButton));
+
+        race.Host.ClickButton(RaceObjects.ResultRestartButton);
+        Assert.True(race.Shows(RaceObjects.LoadingOverlay));
+        var before = race.Runtime.Scenes.ActiveScene;
+        race.Host.RunSeconds(2.2);
+
+        Assert.NotSame(before, race.Runtime.Scenes.ActiveScene);
+        Assert.Equal(3, GameConstants.levelNo);
+        Assert.True(race.Shows(RaceObjects.ObjectiveDialog));
+    }
+}
