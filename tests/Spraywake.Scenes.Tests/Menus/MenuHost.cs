@@ -7,15 +7,14 @@ using Spraywake.Engine.Preferences;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
-using Spraywake.Game.Services;
 using Spraywake.Scenes.MainMenu;
 
 namespace Spraywake.Scenes.Tests.Menus;
 
 /// <summary>
-/// The game's scenes on a headless host, as a fresh program run: every scene registered, the game
-/// attached to this runtime, the store in memory (set up by <c>before</c> ahead of the first scene)
-/// and addresses recorded instead of opened.
+/// The game's scenes on a headless host, as a fresh program run set up as the game sets itself
+/// up: the store in memory (set up by <c>before</c> ahead of the first scene) and addresses
+/// recorded instead of opened.
 /// </summary>
 internal sealed class MenuHost : IDisposable
 {
@@ -23,8 +22,7 @@ internal sealed class MenuHost : IDisposable
     {
         GameConstants.RestoreProgramStart();
         Host = new HeadlessHost(new RuntimeOptions { LogToConsole = false, RethrowComponentErrors = true, ProcessLauncher = Opened });
-        GameRuntime.Current = Host.Runtime;
-        SceneCatalog.RegisterAll(Host.Runtime.Scenes);
+        GameSetup.Install(Host.Runtime);
         Host.Runtime.UI.WindowSize = windowSize ?? new Vector2(1280, 720);
         before?.Invoke(Host.Runtime.Preferences);
     }

@@ -19,18 +19,29 @@ namespace Spraywake.Scenes.Tests.WaterBoat;
 /// </summary>
 internal sealed class Race : IDisposable
 {
-    public Race(int level, int craft = 1, int rider = 1)
+    public Race(int level, int craft = 1, int rider = 1) : this(Open(level, craft, rider))
     {
-        GameConstants.RestoreProgramStart();
-        GameSetup.ChooseRace(level, craft, rider);
-        Host = new HeadlessHost();
-        GameSetup.Install(Host.Runtime);
-        Host.LoadScene(WaterBoatScene.Name);
-        Layout = new CourseLayout(CourseCatalog.ForLevel(level));
+    }
+
+    /// <summary>The race already loaded on a host, for the session's level, as a player's way through the menus reaches it.</summary>
+    public Race(HeadlessHost host)
+    {
+        Host = host;
+        Layout = new CourseLayout(CourseCatalog.ForLevel(GameConstants.levelNo));
         Controller = Object(RaceObjects.Controller).GetComponent<GamePlayScript>()!;
         Craft = Controller.Player.GetComponent<player>()!;
         Body = Controller.Player.GetComponent<Rigidbody>()!;
         Boat = Controller.WayPointCar.GetComponent<CoursePathFollower>()!;
+    }
+
+    private static HeadlessHost Open(int level, int craft, int rider)
+    {
+        GameConstants.RestoreProgramStart();
+        GameSetup.ChooseRace(level, craft, rider);
+        var host = new HeadlessHost();
+        GameSetup.Install(host.Runtime);
+        host.LoadScene(WaterBoatScene.Name);
+        return host;
     }
 
     public HeadlessHost Host { get; }
