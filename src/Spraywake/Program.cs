@@ -17,6 +17,11 @@ internal static class Program
             Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
             return ExitCodes.Failure;
         }
+        if (DisplayCheck.UnreachableX11Display() is { } unreachable)
+        {
+            Console.Error.WriteLine(unreachable);
+            return ExitCodes.Failure;
+        }
         return DesktopApp.Run(request.Options);
     }
 }

@@ -32,16 +32,20 @@ public sealed class CommandLineTests
             Assert.Contains(text, run.Error);
     }
 
-    [Fact]
-    public void Without_a_display_the_program_says_so_and_exits_1()
+    [Theory]
+    // No display named at all.
+    [InlineData(null, "needs a graphical display", "xvfb-run")]
+    // A display named where no X server answers (the window library would crash there).
+    [InlineData(":987", "cannot open the display ':987'", "XAUTHORITY")]
+    public void Without_a_usable_display_the_program_says_so_and_exits_1(string? display, string message, string hint)
     {
         using var folder = new TempFolder();
 
         var run = GameProcess.Run(["--data-dir", folder.Path, "--frames", "1"],
-            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
         Assert.True(run.ExitCode == 1, run.ToString());
-        Assert.Contains("needs a graphical display", run.Error);
-        Assert.Contains("xvfb-run", run.Error);
+        Assert.Contains(message, run.Error);
+        Assert.Contains(hint, run.Error);
     }
 }

@@ -56,7 +56,8 @@ internal static class DesktopApp
     private static int RunInWindow(Runtime runtime, LaunchOptions options, InputScript script)
     {
         var fullscreen = new FullscreenToggle();
-        GameWindow.Open(options.Width, options.Height, options.Fullscreen, runtime.Log, fullscreen);
+        if (!GameWindow.Open(options.Width, options.Height, options.Fullscreen, runtime.Log, fullscreen))
+            return ExitCodes.Failure;
         try
         {
             using var sound = SoundDevice.Open(runtime.Audio, runtime.Log);

@@ -11,11 +11,18 @@ internal static class GameWindow
     public const int MinimumWidth = 320;
     public const int MinimumHeight = 180;
 
-    public static void Open(int width, int height, bool fullscreen, Log log, FullscreenToggle toggle)
+    /// <summary>Opens the window; false (with the reason logged) when the display refuses one.</summary>
+    public static bool Open(int width, int height, bool fullscreen, Log log, FullscreenToggle toggle)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, Title);
+        // A display that is set but refuses us (no access, no OpenGL 3.3) leaves no window to draw in.
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("Spraywake could not open its window: the display refused it or lacks OpenGL 3.3.");
+            return false;
+        }
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Esc belongs to the game (pause, back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -32,6 +39,7 @@ internal static class GameWindow
 
         if (fullscreen)
             toggle.Toggle();
+        return true;
     }
 
     public static void Close() => Raylib.CloseWindow();

@@ -39,8 +39,19 @@ internal sealed class CaseFolder : IDisposable
     public byte[]? OriginalBytes { get; private set; }
 
     /// <summary>A child's environment: these variables and a home of its own, whoever it runs as.</summary>
-    public IReadOnlyDictionary<string, string?> ChildEnvironment(IReadOnlyDictionary<string, string?> variables) =>
-        new Dictionary<string, string?>(variables) { ["HOME"] = Home };
+    public IReadOnlyDictionary<string, string?> ChildEnvironment(IReadOnlyDictionary<string, string?> variables)
+    {
+        var environment = new Dictionary<string, string?>(variables) { ["HOME"] = Home };
+        // A child run as another user cannot read our X authority cookie (xvfb-run's), so it gets a copy it can.
+        if (Environment.GetEnvironmentVariable("XAUTHORITY") is { Length: > 0 } cookie && File.Exists(cookie))
+        {
+            string copy = Path.Combine(Home, ".Xauthority");
+            File.Copy(cookie, copy, overwrite: true);
+            File.SetUnixFileMode(copy, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+            environment["XAUTHORITY"] = copy;
+        }
+        return environment;
+    }
 
     /// <summary>Makes the data folder "Spraywake" and lets the case write its store file there.</summary>
     public string Store(Action<string> write)
