@@ -17,6 +17,7 @@ public static class SceneCatalog
         scenes.Register(DemoScene.NightName, DemoScene.BuildNight);
         scenes.Register(GalleryScene.Name, GalleryScene.Build);
         scenes.Register(GalleryRidersScene.Name, GalleryRidersScene.Build);
+        scenes.Register(EmptyScene.Name, EmptyScene.Build);
         scenes.Register(UiTestScene.Name, UiTestScene.Build);
     }
 }

@@ -11,7 +11,7 @@ public sealed class CommandLineTests
         var run = GameProcess.Run(["--help"]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        foreach (var option in (string[])["--data-dir", "--width", "--height", "--fullscreen", "--mute", "--scene", "--screenshot", "--record-audio", "--frames", "--stats"])
+        foreach (var option in (string[])["--data-dir", "--width", "--height", "--fullscreen", "--mute", "--scene", "--screenshot", "--record-audio", "--frames", "--stats", "--benchmark"])
             Assert.Contains(option, run.Output);
     }
 

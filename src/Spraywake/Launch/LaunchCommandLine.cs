@@ -42,10 +42,15 @@ public static class LaunchCommandLine
         };
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames", HelpName = "N" };
         var stats = new Option<bool>("--stats") { Description = "Log frame time, triangles and draw calls once a second (F3 shows them on screen)" };
+        var benchmark = new Option<int?>("--benchmark")
+        {
+            Description = "Draw N frames as fast as the window can, with no frame cap or vsync, log each frame's time, then quit",
+            HelpName = "N",
+        };
 
         var root = new RootCommand("Spraywake: race a water craft across twenty courses.")
         {
-            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, stats,
+            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, stats, benchmark,
         };
 
         var result = root.Parse(args);
@@ -62,6 +67,10 @@ public static class LaunchCommandLine
             CheckRange(problems, "--height", result.GetValue(height), GameWindow.MinimumHeight, MaximumSize);
             if (result.GetValue(frames) is int count && count < 1)
                 problems.Add($"--frames must be at least 1, not {count}.");
+            if (result.GetValue(benchmark) is int timed && timed < 1)
+                problems.Add($"--benchmark must be at least 1, not {timed}.");
+            if (result.GetValue(benchmark) is not null && result.GetValue(frames) is not null)
+                problems.Add("--benchmark sets the number of frames itself: leave out --frames.");
             string sceneName = result.GetValue(scene) ?? defaultScene;
             if (!knownScenes.Contains(sceneName, StringComparer.Ordinal))
                 problems.Add($"There is no scene named '{sceneName}'. Known scenes: {string.Join(", ", knownScenes)}.");
@@ -88,8 +97,9 @@ public static class LaunchCommandLine
             Scene = result.GetValue(scene) ?? defaultScene,
             ScreenshotPath = shotPath,
             RecordAudioPath = audioPath,
-            FrameLimit = result.GetValue(frames) ?? (shotPath is null ? null : LaunchOptions.DefaultScreenshotFrames),
+            FrameLimit = result.GetValue(benchmark) ?? result.GetValue(frames) ?? (shotPath is null ? null : LaunchOptions.DefaultScreenshotFrames),
             LogStats = result.GetValue(stats),
+            Benchmark = result.GetValue(benchmark) is not null,
         });
     }
 

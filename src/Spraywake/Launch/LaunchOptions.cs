@@ -31,4 +31,7 @@ public sealed record LaunchOptions
 
     /// <summary>Log the frame's figures once a second.</summary>
     public bool LogStats { get; init; }
+
+    /// <summary>Draw uncapped, without vsync, and log every frame's time at the end of the <see cref="FrameLimit"/> frames.</summary>
+    public bool Benchmark { get; init; }
 }

@@ -7,6 +7,9 @@ internal static class StatsText
 {
     public const string LogPrefix = "Frame stats: ";
 
+    /// <summary>Starts the benchmark run's line of every frame's time in milliseconds, space-separated.</summary>
+    public const string FrameTimesPrefix = "Frame times (ms): ";
+
     public static string Counts(RenderStats stats) =>
         $"{stats.Triangles} triangles, {stats.DrawCalls} draw calls, {stats.CulledObjects} culled";
 

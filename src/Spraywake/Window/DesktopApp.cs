@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Spraywake.Audio;
@@ -48,7 +50,7 @@ internal static class DesktopApp
     private static int RunInWindow(Runtime runtime, LaunchOptions options)
     {
         var fullscreen = new FullscreenToggle();
-        GameWindow.Open(options.Width, options.Height, options.Fullscreen, runtime.Log, fullscreen);
+        GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.Benchmark, runtime.Log, fullscreen);
         try
         {
             using var sound = SoundDevice.Open(runtime.Audio, runtime.Log);
@@ -70,8 +72,10 @@ internal static class DesktopApp
         int frame = 0;
         // Timed from the first frame on, so the set-up before it does not arrive as one long first frame.
         var clock = new FrameClock(runtime.Scenes);
+        var frameTimes = options.Benchmark ? new double[options.FrameLimit!.Value] : null;
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
+            long started = Stopwatch.GetTimestamp();
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 fullscreen.Toggle();
             if (Raylib.IsKeyPressed(KeyboardKey.F3))
@@ -87,9 +91,11 @@ internal static class DesktopApp
             string? failure = last && options.ScreenshotPath is { } path ? ScreenshotWriter.Save(path) : null;
             Raylib.EndDrawing();
             clock.EndFrame();
+            if (frameTimes is not null)
+                frameTimes[frame - 1] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
             if (last)
-                return Finish(runtime, options, failure);
+                return Finish(runtime, options, failure, frameTimes);
         }
         return ExitCodes.Success;
     }
@@ -117,7 +123,7 @@ internal static class DesktopApp
         runtime.Log.Info($"Sound recorded to {recorder.FilePath}: {recorder.FramesWritten / (double)AudioMixer.SampleRate:F2} s.");
     }
 
-    private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure)
+    private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure, double[]? frameTimes)
     {
         if (screenshotFailure is not null)
         {
@@ -125,10 +131,11 @@ internal static class DesktopApp
             return ExitCodes.Failure;
         }
         if (options.ScreenshotPath is not null)
-        {
             runtime.Log.Info($"Screenshot saved to {options.ScreenshotPath}.");
+        if (options.ScreenshotPath is not null || frameTimes is not null)
             runtime.Log.Info($"{StatsText.LogPrefix}{StatsText.Counts(runtime.Rendering.LastFrame)}.");
-        }
+        if (frameTimes is not null)
+            runtime.Log.Info($"{StatsText.FrameTimesPrefix}{string.Join(' ', frameTimes.Select(ms => ms.ToString("F3", CultureInfo.InvariantCulture)))}");
         return ExitCodes.Success;
     }
 }
