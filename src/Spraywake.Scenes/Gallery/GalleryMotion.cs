@@ -55,12 +55,11 @@ internal static class GalleryMotion
             Spin(symbol, Vector3.UnitZ, -120f);
     }
 
-    /// <summary>The turntable carries the first craft and rider round, the rider celebrating.</summary>
+    /// <summary>The turntable carries the first craft round, as the menu shows it (without a rider, whose parts cost a draw each).</summary>
     private static void Showcase(ArtCache art, GameObject stand)
     {
         var turntable = stand.Transform.Find(HarbourModels.TurntablePart)!;
-        var shown = RiddenCraft.Build(art, turntable.Find(HarbourModels.MountAnchor), 0, 0);
-        ShownPose.All.First(pose => pose.Flag == Art.Poses.AnimationNames.CeremonyVictory).Apply(shown);
+        CraftModels.Build(art, turntable.Find(HarbourModels.MountAnchor), 0);
         Spin(turntable.gameObject, Vector3.UnitY, 30f);
     }
 
