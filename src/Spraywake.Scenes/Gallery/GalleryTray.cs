@@ -26,11 +26,11 @@ public static class GalleryTray
     public static readonly Color TrayColor = new(1f, 1f, 1f, 0.9f);
     public static readonly Color Ink = Color.FromHex("#1F3552");
 
-    /// <summary>The tiles take these colours in turn.</summary>
-    public static readonly Color[] TileColors =
-    [
-        Palette.Coral, Palette.Sun, Palette.Leaf, Color.FromHex("#2F8BFF"), Color.FromHex("#9B59FF"), Color.FromHex("#FF5FA8"),
-    ];
+    /// <summary>The tiles of white icons take these colours in turn.</summary>
+    public static readonly Color[] TileColors = [Palette.Coral, Palette.Sun, Palette.Leaf, Color.FromHex("#9B59FF"), Color.FromHex("#FF5FA8")];
+
+    /// <summary>The tile of the icons drawn in their own colours (coin, cash, lock, trophy, star), blue to set them off.</summary>
+    public static readonly Color EmblemTile = Color.FromHex("#2F8BFF");
 
     /// <summary>The icons shown on tiles; the panel, button, disc and rings are shown by being used.</summary>
     public static readonly Icon[] TileIcons =
@@ -61,7 +61,7 @@ public static class GalleryTray
         for (int i = 0; i < TileIcons.Length; i++)
         {
             float x = TileLeft + i % TilesPerRow * TileStep, y = TileTop + i / TilesPerRow * TileStep;
-            var tile = Picture(tray.gameObject, $"{TileIcons[i]} Tile", icons.Get(Icon.Button), TileColors[i % TileColors.Length], x, y, Tile, Tile);
+            var tile = Picture(tray.gameObject, $"{TileIcons[i]} Tile", icons.Get(Icon.Button), TileColor(i), x, y, Tile, Tile);
             // The glyph sits on the button's face, above its lip.
             Picture(tile.gameObject, $"{TileIcons[i]} Icon", icons.Get(TileIcons[i]), Color.White, 8, 5, Tile - 16, Tile - 16);
         }
@@ -72,10 +72,14 @@ public static class GalleryTray
         AddSoundBoard(scene, tray.gameObject, icons, right + 2 * (RingSize + 18), 14);
     }
 
+    /// <summary>The colour of the tile of <see cref="TileIcons"/>[<paramref name="index"/>].</summary>
+    public static Color TileColor(int index) =>
+        TileIcons[index] is Icon.Coin or Icon.Cash or Icon.Lock or Icon.Trophy or Icon.Star ? EmblemTile : TileColors[index % TileColors.Length];
+
     /// <summary>The loading spinner: the outer ring turns clockwise, the inner one against it, faster.</summary>
     private static void AddRings(GameObject tray, IconLibrary icons, float x, float y)
     {
-        var outer = Picture(tray, "Spinner Outer", icons.Get(Icon.SpinnerOuter), TileColors[3], x, y, RingSize, RingSize);
+        var outer = Picture(tray, "Spinner Outer", icons.Get(Icon.SpinnerOuter), EmblemTile, x, y, RingSize, RingSize);
         Turn(outer, -140f);
         var inner = Picture(tray, "Spinner Inner", icons.Get(Icon.SpinnerInner), Palette.Coral, x, y, RingSize, RingSize);
         Turn(inner, 220f);
