@@ -40,26 +40,29 @@ internal static class WindowBenchmark
             {
                 var run = WindowRun.Measure(name, settings);
                 list.Add(run);
-                Console.WriteLine($"  round {round}, {name}: median {FrameTimes.Of(run.FrameMilliseconds).Median:F2} ms");
+                Console.WriteLine($"  round {round}, {name}: median {FrameTimes.Of(run.FrameMilliseconds).Median:F2} ms, " +
+                    $"{run.CpuMilliseconds.Average():F2} ms of processor time a frame");
             }
 
         var empty = FrameTimes.Of(runs[EmptyScene.Name].SelectMany(r => r.FrameMilliseconds));
         var measured = FrameTimes.Of(runs[scene].SelectMany(r => r.FrameMilliseconds));
-        var last = runs[scene][^1];
+        double emptyCpu = runs[EmptyScene.Name].SelectMany(r => r.CpuMilliseconds).Average();
+        double sceneCpu = runs[scene].SelectMany(r => r.CpuMilliseconds).Average();
         Console.WriteLine();
-        Console.WriteLine($"{"Scene",-14} {"mean ms",8} {"median ms",10} {"p95 ms",8} {"fps",6} {"triangles",10} {"draw calls",11}");
-        Row(EmptyScene.Name, empty, runs[EmptyScene.Name][^1]);
-        Row(scene, measured, last);
+        Console.WriteLine($"{"Scene",-14} {"mean ms",8} {"median ms",10} {"p95 ms",8} {"fps",6} {"CPU ms",8} {"triangles",10} {"draw calls",11}");
+        Row(EmptyScene.Name, empty, emptyCpu, runs[EmptyScene.Name][^1]);
+        Row(scene, measured, sceneCpu, runs[scene][^1]);
         Console.WriteLine();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{scene} / {EmptyScene.Name}: {measured.Median / empty.Median:F2}x by median, {measured.Mean / empty.Mean:F2}x by mean; " +
-            $"{measured.Median - empty.Median:F2} ms of the median frame is the scene's own."));
+            $"{scene} / {EmptyScene.Name}: {measured.Median / empty.Median:F2}x by median, {measured.Mean / empty.Mean:F2}x by mean, " +
+            $"{sceneCpu / emptyCpu:F2}x by processor time; {measured.Median - empty.Median:F2} ms of the median frame is the scene's own."));
         return 0;
     }
 
-    private static void Row(string name, FrameTimes times, WindowRun run) =>
+    /// <summary>A table row; the processor time is the mean over every thread, which a busy machine stretches less than the real time.</summary>
+    private static void Row(string name, FrameTimes times, double cpu, WindowRun run) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{name,-14} {times.Mean,8:F2} {times.Median,10:F2} {times.Percentile95,8:F2} {1000 / times.Median,6:F0} {run.Triangles,10} {run.DrawCalls,11}"));
+            $"{name,-14} {times.Mean,8:F2} {times.Median,10:F2} {times.Percentile95,8:F2} {1000 / times.Median,6:F0} {cpu,8:F2} {run.Triangles,10} {run.DrawCalls,11}"));
 
     private static bool TryParse(string[] args, out string scene, out WindowSettings settings, out string? problem)
     {

@@ -5,10 +5,10 @@ using System.Text.RegularExpressions;
 namespace Spraywake.Bench.Window;
 
 /// <summary>
-/// One run of the real desktop program in benchmark mode: its frame times after the warm-up, and
-/// the last frame's triangles and draw calls as the renderer logged them.
+/// One run of the real desktop program in benchmark mode: its frames' real and processor times
+/// after the warm-up, and the last frame's triangles and draw calls as the renderer logged them.
 /// </summary>
-internal sealed partial record WindowRun(string Scene, double[] FrameMilliseconds, int Triangles, int DrawCalls)
+internal sealed partial record WindowRun(string Scene, double[] FrameMilliseconds, double[] CpuMilliseconds, int Triangles, int DrawCalls)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(5);
 
@@ -30,11 +30,11 @@ internal sealed partial record WindowRun(string Scene, double[] FrameMillisecond
             if (exitCode != 0)
                 throw new InvalidOperationException($"The program ended with exit code {exitCode} on scene {scene}:\n{output}\n{error}");
             var times = FrameTimesLine().Match(output);
+            var cpu = FrameCpuLine().Match(output);
             var stats = FrameStatsLine().Match(output);
-            if (!times.Success || !stats.Success)
+            if (!times.Success || !cpu.Success || !stats.Success)
                 throw new InvalidOperationException($"The program logged no frame times or stats for scene {scene}:\n{output}");
-            double[] all = [.. times.Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(t => double.Parse(t, CultureInfo.InvariantCulture))];
-            return new WindowRun(scene, all[settings.WarmupFrames..], int.Parse(stats.Groups[1].Value), int.Parse(stats.Groups[2].Value));
+            return new WindowRun(scene, Measured(times, settings), Measured(cpu, settings), int.Parse(stats.Groups[1].Value), int.Parse(stats.Groups[2].Value));
         }
         finally
         {
@@ -42,6 +42,10 @@ internal sealed partial record WindowRun(string Scene, double[] FrameMillisecond
                 Directory.Delete(dataFolder, recursive: true);
         }
     }
+
+    /// <summary>The times of the frames after the warm-up.</summary>
+    private static double[] Measured(Match line, WindowSettings settings) =>
+        [.. line.Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries).Skip(settings.WarmupFrames).Select(t => double.Parse(t, CultureInfo.InvariantCulture))];
 
     private static (int ExitCode, string Output, string Error) RunProgram(IEnumerable<string> args)
     {
@@ -67,6 +71,9 @@ internal sealed partial record WindowRun(string Scene, double[] FrameMillisecond
 
     [GeneratedRegex(@"Frame times \(ms\): ([0-9. ]+)")]
     private static partial Regex FrameTimesLine();
+
+    [GeneratedRegex(@"Frame CPU times \(ms\): ([0-9. ]+)")]
+    private static partial Regex FrameCpuLine();
 
     [GeneratedRegex(@"Frame stats: (\d+) triangles, (\d+) draw calls")]
     private static partial Regex FrameStatsLine();

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Spraywake.Audio;
@@ -72,10 +70,10 @@ internal static class DesktopApp
         int frame = 0;
         // Timed from the first frame on, so the set-up before it does not arrive as one long first frame.
         var clock = new FrameClock(runtime.Scenes);
-        var frameTimes = options.Benchmark ? new double[options.FrameLimit!.Value] : null;
+        var frameTimes = options.Benchmark ? new FrameTimes(options.FrameLimit!.Value) : null;
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
-            long started = Stopwatch.GetTimestamp();
+            frameTimes?.Start();
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 fullscreen.Toggle();
             if (Raylib.IsKeyPressed(KeyboardKey.F3))
@@ -91,8 +89,7 @@ internal static class DesktopApp
             string? failure = last && options.ScreenshotPath is { } path ? ScreenshotWriter.Save(path) : null;
             Raylib.EndDrawing();
             clock.EndFrame();
-            if (frameTimes is not null)
-                frameTimes[frame - 1] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            frameTimes?.Stop();
 
             if (last)
                 return Finish(runtime, options, failure, frameTimes);
@@ -123,7 +120,7 @@ internal static class DesktopApp
         runtime.Log.Info($"Sound recorded to {recorder.FilePath}: {recorder.FramesWritten / (double)AudioMixer.SampleRate:F2} s.");
     }
 
-    private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure, double[]? frameTimes)
+    private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure, FrameTimes? frameTimes)
     {
         if (screenshotFailure is not null)
         {
@@ -135,7 +132,10 @@ internal static class DesktopApp
         if (options.ScreenshotPath is not null || frameTimes is not null)
             runtime.Log.Info($"{StatsText.LogPrefix}{StatsText.Counts(runtime.Rendering.LastFrame)}.");
         if (frameTimes is not null)
-            runtime.Log.Info($"{StatsText.FrameTimesPrefix}{string.Join(' ', frameTimes.Select(ms => ms.ToString("F3", CultureInfo.InvariantCulture)))}");
+        {
+            runtime.Log.Info($"{StatsText.FrameTimesPrefix}{frameTimes.Wall}");
+            runtime.Log.Info($"{StatsText.FrameCpuPrefix}{frameTimes.Cpu}");
+        }
         return ExitCodes.Success;
     }
 }
