@@ -20,8 +20,10 @@ public static class SceneCatalog
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.BuildDay);
         scenes.Register(DemoScene.NightName, DemoScene.BuildNight);
-        scenes.Register(GalleryScene.Name, GalleryScene.Build);
+        scenes.Register(GalleryScene.Name, GalleryScene.BuildDay);
+        scenes.Register(GalleryScene.NightName, GalleryScene.BuildNight);
         scenes.Register(GalleryRidersScene.Name, GalleryRidersScene.Build);
+        scenes.Register(EmptyScene.Name, EmptyScene.Build);
         scenes.Register(UiTestScene.Name, UiTestScene.Build);
         scenes.Register(WaterBoatScene.Name, WaterBoatScene.Build);
         ServicesPreview.ServicesPreviewScene.Register(scenes);

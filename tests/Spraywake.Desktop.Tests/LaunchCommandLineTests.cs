@@ -23,6 +23,7 @@ public sealed class LaunchCommandLineTests
         Assert.Null(options.FrameLimit);
         Assert.False(options.LogStats);
         Assert.Equal((null, null, null, false), (options.Level, options.Craft, options.Rider, options.PressOk));
+        Assert.False(options.Benchmark);
     }
 
     [Fact]
@@ -51,8 +52,19 @@ public sealed class LaunchCommandLineTests
         Assert.Equal(frames, Start(args).FrameLimit);
     }
 
+    [Fact]
+    public void A_benchmark_runs_its_frames_uncapped()
+    {
+        var options = Start(["--benchmark", "90", "--screenshot", "last.png"]);
+
+        Assert.True(options.Benchmark);
+        Assert.Equal(90, options.FrameLimit);
+    }
+
     [Theory]
     [InlineData(new[] { "--bogus" }, "'--bogus'")]
+    [InlineData(new[] { "--benchmark", "0" }, "--benchmark must be at least 1")]
+    [InlineData(new[] { "--benchmark", "10", "--frames", "10" }, "leave out --frames")]
     [InlineData(new[] { "--width", "100" }, "--width must be between")]
     [InlineData(new[] { "--height", "99999" }, "--height must be between")]
     [InlineData(new[] { "--frames", "0" }, "--frames must be at least 1")]

@@ -40,6 +40,7 @@ public static class ArtCatalog
         new("Pier", HarbourModels.Pier),
         new("Boathouse", HarbourModels.Boathouse),
         new("Lighthouse", (art, parent) => HarbourModels.Lighthouse(art, parent, night: false)),
+        new("Night lighthouse", (art, parent) => HarbourModels.Lighthouse(art, parent, night: true)),
         new("Showcase stand", HarbourModels.ShowcaseStand),
     ];
 }

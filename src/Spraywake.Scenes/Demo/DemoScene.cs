@@ -49,36 +49,12 @@ public static class DemoScene
 
     private static void SetLook(Scene scene, bool night)
     {
-        var environment = scene.Environment;
-        environment.FogStart = 40;
-        environment.FogEnd = 320;
-        var sun = scene.CreateGameObject(night ? "Moon" : "Sun");
-        var light = sun.AddComponent<Light>();
-        if (night)
-        {
-            environment.SkyMaterial = Skies.Night();
-            environment.AmbientColor = new Color(0.17f, 0.21f, 0.34f);
-            environment.Water = new WaterSurface
-            {
-                DeepColor = Color.FromHex("#041A38"),
-                ShallowColor = Color.FromHex("#0E5A78"),
-                FoamColor = Color.FromHex("#B8CCE8"),
-            };
-            // The moon hangs low on the left, its light running over the water toward the camera.
-            sun.Transform.EulerAngles = new Vector3(13, 155, 0);
-            light.Color = Color.FromHex("#A9BFFF");
-            light.Intensity = 0.55f;
-        }
-        else
-        {
-            environment.SkyMaterial = Skies.Day();
-            environment.AmbientColor = new Color(0.52f, 0.55f, 0.60f);
-            environment.Water = new WaterSurface();
-            // Low on the right ahead, so its glint runs across the water toward the camera.
-            sun.Transform.EulerAngles = new Vector3(14, 208, 0);
-            light.Color = Color.FromHex("#FFF3DC");
-            light.Intensity = 1f;
-        }
+        scene.Environment.FogStart = 40;
+        scene.Environment.FogEnd = 320;
+        var light = SceneLook.Apply(scene, night);
+        // By night the moon hangs low on the left, its light running over the water toward the
+        // camera; by day the sun stands low on the right ahead, so its glint does the same.
+        light.transform.EulerAngles = night ? new Vector3(13, 155, 0) : new Vector3(14, 208, 0);
     }
 
     private static void AddLampBuoy(Scene scene, string name, Vector3 position, Color lamp)

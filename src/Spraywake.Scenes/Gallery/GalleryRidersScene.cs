@@ -19,7 +19,7 @@ public static class GalleryRidersScene
 
     public static void Build(Scene scene)
     {
-        var art = GalleryStage.Prepare(scene);
+        var art = GalleryStage.Prepare(scene, night: false);
         for (int i = 0; i < ShownPose.All.Count; i++)
         {
             int row = i / PerRow, place = i % PerRow;

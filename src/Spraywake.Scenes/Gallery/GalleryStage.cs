@@ -8,25 +8,19 @@ using Spraywake.Scenes.Art.Poses;
 
 namespace Spraywake.Scenes.Gallery;
 
-/// <summary>What both galleries stand on: a day sky, the sun and open water.</summary>
+/// <summary>What the galleries stand on: the day or night sky, the sun or moon behind the camera, and the open sea.</summary>
 internal static class GalleryStage
 {
-    public static ArtCache Prepare(Scene scene)
+    public static ArtCache Prepare(Scene scene, bool night)
     {
-        scene.Environment.SkyMaterial = Skies.Day();
         scene.Environment.FogStart = 150;
         scene.Environment.FogEnd = 900;
-
-        // The sun shines from behind the camera onto the models' fronts.
-        var sun = scene.CreateGameObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(45, 150, 0);
-        sun.AddComponent<Light>().Intensity = 1.1f;
-
-        var art = new ArtCache(scene);
-        var water = Parts.Mesh(art, "Water", null, Primitives.Plane(32, Palette.Water), new Material("Water", ShaderKind.Water, Color.White),
-            new Vector3(0, -0.05f, 0));
-        water.Transform.LocalScale = new Vector3(2000, 1, 2000);
-        return art;
+        // The light comes from behind the camera onto the models' fronts; the moon hangs lower.
+        var light = SceneLook.Apply(scene, night);
+        light.transform.EulerAngles = night ? new Vector3(30, 150, 0) : new Vector3(45, 150, 0);
+        if (!night)
+            light.Intensity = 1.1f;
+        return new ArtCache(scene);
     }
 
     public static void Camera(Scene scene, Vector3 position, Vector3 lookAt, float fieldOfView)

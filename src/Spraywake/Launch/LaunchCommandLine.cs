@@ -78,9 +78,16 @@ public static class LaunchCommandLine
             Description = "Press Enter on the 2nd and 3rd frames, as a player confirming the race's objective would (for screenshots of a race under way)",
         };
 
+        var benchmark = new Option<int?>("--benchmark")
+        {
+            Description = "Draw N frames as fast as the window can, with no frame cap or vsync, log each frame's time, then quit",
+            HelpName = "N",
+            CustomParser = WholeNumber,
+        };
+
         var root = new RootCommand("Spraywake: race a water craft across twenty courses.")
         {
-            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, clicks, keys, stats, level, craft, rider, pressOk,
+            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, clicks, keys, stats, level, craft, rider, pressOk, benchmark,
         };
 
         var result = root.Parse(args);
@@ -97,6 +104,10 @@ public static class LaunchCommandLine
             CheckRange(problems, "--height", result.GetValue(height), GameWindow.MinimumHeight, MaximumSize);
             if (result.GetValue(frames) is int count && count < 1)
                 problems.Add($"--frames must be at least 1, not {count}.");
+            if (result.GetValue(benchmark) is int timed && timed < 1)
+                problems.Add($"--benchmark must be at least 1, not {timed}.");
+            if (result.GetValue(benchmark) is not null && result.GetValue(frames) is not null)
+                problems.Add("--benchmark sets the number of frames itself: leave out --frames.");
             string sceneName = result.GetValue(scene) ?? defaultScene;
             if (!knownScenes.Contains(sceneName, StringComparer.Ordinal))
                 problems.Add($"There is no scene named '{sceneName}'. Known scenes: {string.Join(", ", knownScenes)}.");
@@ -128,7 +139,7 @@ public static class LaunchCommandLine
             Scene = result.GetValue(scene) ?? defaultScene,
             ScreenshotPath = shotPath,
             RecordAudioPath = audioPath,
-            FrameLimit = result.GetValue(frames) ?? (shotPath is null ? null : LaunchOptions.DefaultScreenshotFrames),
+            FrameLimit = result.GetValue(benchmark) ?? result.GetValue(frames) ?? (shotPath is null ? null : LaunchOptions.DefaultScreenshotFrames),
             Clicks = scripted,
             Keys = pressed,
             LogStats = result.GetValue(stats),
@@ -136,6 +147,7 @@ public static class LaunchCommandLine
             Craft = result.GetValue(craft),
             Rider = result.GetValue(rider),
             PressOk = result.GetValue(pressOk),
+            Benchmark = result.GetValue(benchmark) is not null,
         });
     }
 

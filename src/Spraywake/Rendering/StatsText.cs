@@ -7,6 +7,12 @@ internal static class StatsText
 {
     public const string LogPrefix = "Frame stats: ";
 
+    /// <summary>Starts the benchmark run's line of every frame's time in milliseconds, space-separated.</summary>
+    public const string FrameTimesPrefix = "Frame times (ms): ";
+
+    /// <summary>Starts the line of the processor time every frame took, all threads together, in milliseconds.</summary>
+    public const string FrameCpuPrefix = "Frame CPU times (ms): ";
+
     public static string Counts(RenderStats stats) =>
         $"{stats.Triangles} triangles, {stats.DrawCalls} draw calls, {stats.CulledObjects} culled";
 

@@ -108,14 +108,17 @@ internal sealed unsafe class UiRenderer(GameFont font)
                 Raylib.DrawTriangleFan(first, points.Length, colour);
             return;
         }
-        // A change of draw mode resets the batch's texture, so the texture comes after Begin.
-        Rlgl.Begin(DrawMode.Triangles);
+        // A change of draw mode resets the batch's texture, so the texture comes after Begin. Each
+        // triangle goes as a quad with its last corner twice, as raylib's textured sprites are
+        // quads: a sprite of the same texture drawn next then stays in this batch with its texture.
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(_textures.Get(item.Texture).Id);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         for (int i = 1; i + 1 < vertices.Length; i++)
         {
             Vertex(vertices[0]);
             Vertex(vertices[i]);
+            Vertex(vertices[i + 1]);
             Vertex(vertices[i + 1]);
         }
         Rlgl.End();

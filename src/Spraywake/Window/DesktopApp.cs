@@ -56,7 +56,7 @@ internal static class DesktopApp
     private static int RunInWindow(Runtime runtime, LaunchOptions options, InputScript script)
     {
         var fullscreen = new FullscreenToggle();
-        if (!GameWindow.Open(options.Width, options.Height, options.Fullscreen, runtime.Log, fullscreen))
+        if (!GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.Benchmark, runtime.Log, fullscreen))
             return ExitCodes.Failure;
         try
         {
@@ -79,8 +79,10 @@ internal static class DesktopApp
         int frame = 0;
         // Timed from the first frame on, so the set-up before it does not arrive as one long first frame.
         var clock = new FrameClock(runtime.Scenes);
+        var frameTimes = options.Benchmark ? new FrameTimes(options.FrameLimit!.Value) : null;
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
+            frameTimes?.Start();
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 fullscreen.Toggle();
             if (Raylib.IsKeyPressed(KeyboardKey.F3))
@@ -96,9 +98,10 @@ internal static class DesktopApp
             string? failure = last && options.ScreenshotPath is { } path ? ScreenshotWriter.Save(path) : null;
             Raylib.EndDrawing();
             clock.EndFrame();
+            frameTimes?.Stop();
 
             if (last)
-                return Finish(runtime, options, failure, script.Failures);
+                return Finish(runtime, options, failure, script.Failures, frameTimes);
         }
         return ExitCodes.Success;
     }
@@ -126,7 +129,7 @@ internal static class DesktopApp
         runtime.Log.Info($"Sound recorded to {recorder.FilePath}: {recorder.FramesWritten / (double)AudioMixer.SampleRate:F2} s.");
     }
 
-    private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure, List<string> scriptFailures)
+    private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure, List<string> scriptFailures, FrameTimes? frameTimes)
     {
         foreach (string line in scriptFailures)
             runtime.Log.Error(line);
@@ -138,9 +141,13 @@ internal static class DesktopApp
             return ExitCodes.Failure;
         }
         if (options.ScreenshotPath is not null)
-        {
             runtime.Log.Info($"Screenshot saved to {options.ScreenshotPath}.");
+        if (options.ScreenshotPath is not null || frameTimes is not null)
             runtime.Log.Info($"{StatsText.LogPrefix}{StatsText.Counts(runtime.Rendering.LastFrame)}.");
+        if (frameTimes is not null)
+        {
+            runtime.Log.Info($"{StatsText.FrameTimesPrefix}{frameTimes.Wall}");
+            runtime.Log.Info($"{StatsText.FrameCpuPrefix}{frameTimes.Cpu}");
         }
         return ExitCodes.Success;
     }

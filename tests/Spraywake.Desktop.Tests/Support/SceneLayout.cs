@@ -40,18 +40,18 @@ public sealed class SceneLayout
     /// <summary>Every draw item, back to front.</summary>
     public List<UiDrawItem> Items { get; } = [];
 
+    /// <summary>The rectangle round every item the named object drew, as the slices of a sliced image.</summary>
+    public UiRect Bounds(string objectName)
+    {
+        var rects = Items.Where(item => item.Graphic.gameObject.Name == objectName).Select(item => item.Rect).ToList();
+        if (rects.Count == 0)
+            throw new KeyNotFoundException($"The scene draws nothing for '{objectName}'.");
+        var min = rects.Select(r => r.Min).Aggregate(Vector2.Min);
+        var max = rects.Select(r => r.Max).Aggregate(Vector2.Max);
+        return new UiRect(min, max - min);
+    }
+
     /// <summary>The first item the named object drew.</summary>
     public UiDrawItem this[string objectName] =>
         _items.TryGetValue(objectName, out var item) ? item : throw new KeyNotFoundException($"The scene draws nothing for '{objectName}'.");
-
-    /// <summary>The box round everything the named object drew: all nine pieces of a sliced image, say.</summary>
-    public UiRect Bounds(string objectName)
-    {
-        var drawn = Items.Where(item => item.Graphic.gameObject.Name == objectName).Select(item => item.Rect).ToList();
-        if (drawn.Count == 0)
-            throw new KeyNotFoundException($"The scene draws nothing for '{objectName}'.");
-        var min = drawn.Select(r => r.Min).Aggregate(Vector2.Min);
-        var max = drawn.Select(r => r.Max).Aggregate(Vector2.Max);
-        return new UiRect(min, max - min);
-    }
 }

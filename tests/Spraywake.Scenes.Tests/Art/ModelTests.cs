@@ -40,6 +40,7 @@ public class ModelTests
         ("Pier", 300, 15f, 25f),
         ("Boathouse", 300, 8f, 14f),
         ("Lighthouse", 300, 12f, 20f),
+        ("Night lighthouse", 300, 12f, 20f),
         ("Showcase stand", 300, 6f, 12f),
     ];
 

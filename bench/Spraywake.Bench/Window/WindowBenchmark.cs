@@ -1,0 +1,99 @@
+using System.Globalization;
+using Spraywake.Scenes.Gallery;
+using Spraywake.Window;
+
+namespace Spraywake.Bench.Window;
+
+/// <summary>
+/// Frame times of a scene in the real window against the empty window's, in one run on one
+/// machine: the program draws with its frame cap off and logs every frame's time. Needs a
+/// display; on a machine without one, run it under <c>xvfb-run -a</c>.
+/// </summary>
+internal static class WindowBenchmark
+{
+    public const string Switch = "--window";
+
+    private const string Usage =
+        "Usage: dotnet run -c Release --project bench/Spraywake.Bench -- --window SCENE [--frames N] [--warmup N] [--rounds N] [--width N] [--height N]\n" +
+        "Without a display, put xvfb-run -a in front.";
+
+    public static int Run(string[] args)
+    {
+        if (!TryParse(args, out string scene, out var settings, out string? problem))
+        {
+            Console.Error.WriteLine(problem);
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine("The window benchmark opens the game's real window and needs a display. " +
+                "Run it under a virtual one: xvfb-run -a dotnet run -c Release --project bench/Spraywake.Bench -- --window " + scene);
+            return 1;
+        }
+
+        Console.WriteLine($"{scene} against the empty window at {settings.Width}x{settings.Height}: {settings.Frames} frames after {settings.WarmupFrames} " +
+            $"of warm-up, {settings.Rounds} rounds each, frame cap and vsync off.");
+        var runs = new Dictionary<string, List<WindowRun>> { [EmptyScene.Name] = [], [scene] = [] };
+        for (int round = 1; round <= settings.Rounds; round++)
+            foreach (var (name, list) in runs)
+            {
+                var run = WindowRun.Measure(name, settings);
+                list.Add(run);
+                Console.WriteLine($"  round {round}, {name}: median {FrameTimes.Of(run.FrameMilliseconds).Median:F2} ms, " +
+                    $"{run.CpuMilliseconds.Average():F2} ms of processor time a frame");
+            }
+
+        var empty = FrameTimes.Of(runs[EmptyScene.Name].SelectMany(r => r.FrameMilliseconds));
+        var measured = FrameTimes.Of(runs[scene].SelectMany(r => r.FrameMilliseconds));
+        double emptyCpu = runs[EmptyScene.Name].SelectMany(r => r.CpuMilliseconds).Average();
+        double sceneCpu = runs[scene].SelectMany(r => r.CpuMilliseconds).Average();
+        Console.WriteLine();
+        Console.WriteLine($"{"Scene",-14} {"mean ms",8} {"median ms",10} {"p95 ms",8} {"fps",6} {"CPU ms",8} {"triangles",10} {"draw calls",11}");
+        Row(EmptyScene.Name, empty, emptyCpu, runs[EmptyScene.Name][^1]);
+        Row(scene, measured, sceneCpu, runs[scene][^1]);
+        Console.WriteLine();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{scene} / {EmptyScene.Name}: {measured.Median / empty.Median:F2}x by median, {measured.Mean / empty.Mean:F2}x by mean, " +
+            $"{sceneCpu / emptyCpu:F2}x by processor time; {measured.Median - empty.Median:F2} ms of the median frame is the scene's own."));
+        return 0;
+    }
+
+    /// <summary>A table row; the processor time is the mean over every thread, which a busy machine stretches less than the real time.</summary>
+    private static void Row(string name, FrameTimes times, double cpu, WindowRun run) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{name,-14} {times.Mean,8:F2} {times.Median,10:F2} {times.Percentile95,8:F2} {1000 / times.Median,6:F0} {cpu,8:F2} {run.Triangles,10} {run.DrawCalls,11}"));
+
+    private static bool TryParse(string[] args, out string scene, out WindowSettings settings, out string? problem)
+    {
+        scene = "";
+        settings = new WindowSettings();
+        problem = null;
+        if (args.Length < 2 || args[0] != Switch || args[1].StartsWith('-'))
+        {
+            problem = "Name the scene to measure after --window.";
+            return false;
+        }
+        scene = args[1];
+        for (int i = 2; i < args.Length; i += 2)
+        {
+            if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value < 1)
+            {
+                problem = $"{args[i]} needs a whole number of at least 1.";
+                return false;
+            }
+            switch (args[i])
+            {
+                case "--frames": settings = settings with { Frames = value }; break;
+                case "--warmup": settings = settings with { WarmupFrames = value }; break;
+                case "--rounds": settings = settings with { Rounds = value }; break;
+                case "--width": settings = settings with { Width = value }; break;
+                case "--height": settings = settings with { Height = value }; break;
+                default:
+                    problem = $"Unknown option {args[i]}.";
+                    return false;
+            }
+        }
+        return true;
+    }
+}
