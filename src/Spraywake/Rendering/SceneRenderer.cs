@@ -66,7 +66,7 @@ internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, WaterShader
         water.BeginFrame(lighting, surface ?? _stillSea);
         if (surface is not null)
         {
-            sea.Prepare(radius);
+            sea.Prepare(radius, LongestWave(surface));
             water.SetGridSpacing(sea.CellSpacing);
             sea.Draw(view, water, surface, counts);
         }
@@ -75,6 +75,18 @@ internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, WaterShader
         foreach (var renderer in _waterMeshes)
             DrawMesh(renderer, water.WithTint(renderer.Material!.Color), counts);
         _waterMeshes.Clear();
+    }
+
+    /// <summary>The longest wave that moves the surface, which sets how far out the grid must follow the waves.</summary>
+    private static float LongestWave(WaterSurface surface)
+    {
+        // Indexed, since walking a read-only list allocates an enumerator.
+        var waves = surface.Waves;
+        float longest = 0f;
+        for (int i = 0; i < waves.Count; i++)
+            if (waves[i].Amplitude != 0f)
+                longest = MathF.Max(longest, waves[i].Wavelength);
+        return longest;
     }
 
     private void DrawTranslucent(FrameCounts counts)

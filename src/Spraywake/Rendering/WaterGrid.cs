@@ -11,12 +11,17 @@ namespace Spraywake.Rendering;
 /// and are skipped when out of view. Its centre moves in whole metres, so between steps the grid
 /// stands still under the travelling waves instead of swimming through them; far out, where a
 /// step would show, the cells are coarse enough that the short waves have faded from the grid.
+/// Beyond the distance where even the longest wave has faded from the grid, the sea is a flat
+/// plane and a few wide rings carry it to the fog: every pixel is shaded alike whatever the rings.
 /// </summary>
 internal sealed class WaterGrid : IDisposable
 {
     private const int Wedges = 16;
     private const int SegmentsPerWedge = 6;
+    // How finely the rings would run out to the fog if the sea never flattened: it sets their growth.
     private const int Rings = 80;
+    // The flat sea's rings each this much wider than the one before.
+    private const float FlatGrowth = 1.6f;
     private const float InnerRadius = 0.5f;
     private const float SnapStep = 1f;
     // The centre sits a little ahead of the eye, where the view is.
@@ -24,14 +29,16 @@ internal sealed class WaterGrid : IDisposable
     private const float WedgeAngle = 2f * MathF.PI / Wedges;
 
     private readonly Vector3[] _corners = new Vector3[8];
+    private readonly List<float> _rings = [];
     private Mesh _mesh;
     private float _radius;
+    private float _longestWave;
     private bool _built;
 
     /// <summary>A grid cell's size as a share of its distance from the centre.</summary>
     public float CellSpacing { get; private set; }
 
-    private int TrianglesPerWedge => SegmentsPerWedge + 2 * SegmentsPerWedge * (Rings - 1);
+    private int TrianglesPerWedge => SegmentsPerWedge + 2 * SegmentsPerWedge * (_rings.Count - 1);
 
     /// <summary>Draws the wedges in view, at the radius last prepared.</summary>
     public void Draw(FrameView view, WaterShader shader, WaterSurface surface, FrameCounts counts)
@@ -85,45 +92,79 @@ internal sealed class WaterGrid : IDisposable
 
     private static Vector3 ToEngine(Vector3 raylib) => new(raylib.X, raylib.Y, -raylib.Z);
 
-    /// <summary>Makes the grid reach <paramref name="radius"/> from its centre, building it again only when that changes.</summary>
-    public void Prepare(float radius)
+    /// <summary>
+    /// Makes the grid reach <paramref name="radius"/> from its centre for waves no longer than
+    /// <paramref name="longestWave"/>, building it again only when either changes.
+    /// </summary>
+    public void Prepare(float radius, float longestWave)
     {
         // Rings must widen outward from the inner one.
         radius = MathF.Max(radius, InnerRadius * 20f);
-        if (_built && MathF.Abs(radius - _radius) <= _radius * 0.01f)
+        if (_built && MathF.Abs(radius - _radius) <= _radius * 0.01f && longestWave == _longestWave)
             return;
         if (_built)
             Raylib.UnloadMesh(_mesh);
         _radius = radius;
-        _mesh = Build(radius, out float growth);
-        _built = true;
+        _longestWave = longestWave;
+        float growth = MathF.Pow(radius / InnerRadius, 1f / (Rings - 1));
         CellSpacing = MathF.Max(growth - 1f, WedgeAngle / SegmentsPerWedge);
+        // The water shader fades a wave from the grid once a cell spans 1/2.5 of its length; the
+        // eye may stand a lead and a snap step nearer than the centre.
+        float flat = longestWave / 2.5f / CellSpacing + LeadDistance + SnapStep;
+        PlaceRings(radius, growth, flat);
+        _mesh = Build();
+        _built = true;
     }
 
-    /// <summary>One wedge in raylib's space: a fan round the centre, then rings growing by a constant factor.</summary>
-    private Mesh Build(float radius, out float growth)
+    /// <summary>
+    /// Rings growing by a constant factor out to the first one past where the sea is flat, then
+    /// spread evenly by ratio, each about <see cref="FlatGrowth"/> times the last, out to the radius.
+    /// </summary>
+    private void PlaceRings(float radius, float growth, float flat)
     {
-        growth = MathF.Pow(radius / InnerRadius, 1f / (Rings - 1));
+        _rings.Clear();
+        float ring = InnerRadius;
+        // The last fine ring lands on the radius itself, less rounding.
+        while (ring < radius * 0.999f)
+        {
+            _rings.Add(ring);
+            if (ring >= flat)
+                break;
+            ring *= growth;
+        }
+        float last = _rings[^1];
+        if (last < flat)
+        {
+            _rings.Add(radius);
+            return;
+        }
+        int wide = Math.Max(1, (int)MathF.Ceiling(MathF.Log(radius / last) / MathF.Log(FlatGrowth)));
+        for (int i = 1; i <= wide; i++)
+            _rings.Add(last * MathF.Pow(radius / last, i / (float)wide));
+    }
+
+    /// <summary>One wedge in raylib's space: a fan round the centre, then the rings.</summary>
+    private Mesh Build()
+    {
         int row = SegmentsPerWedge + 1;
-        var mesh = new Mesh(1 + Rings * row, TrianglesPerWedge);
+        var mesh = new Mesh(1 + _rings.Count * row, TrianglesPerWedge);
         mesh.AllocVertices();
         mesh.AllocIndices();
         var vertices = mesh.VerticesAs<Vector3>();
         var indices = mesh.IndicesAs<ushort>();
 
         vertices[0] = Vector3.Zero;
-        float ring = InnerRadius;
-        for (int i = 0; i < Rings; i++, ring *= growth)
+        for (int i = 0; i < _rings.Count; i++)
             for (int j = 0; j < row; j++)
             {
                 float angle = WedgeAngle * j / SegmentsPerWedge;
-                vertices[1 + i * row + j] = new Vector3(MathF.Cos(angle) * ring, 0f, MathF.Sin(angle) * ring);
+                vertices[1 + i * row + j] = new Vector3(MathF.Cos(angle) * _rings[i], 0f, MathF.Sin(angle) * _rings[i]);
             }
 
         int at = 0;
         for (int j = 0; j < SegmentsPerWedge; j++)
             Triangle(vertices, indices, ref at, 0, 1 + j, 2 + j);
-        for (int i = 0; i + 1 < Rings; i++)
+        for (int i = 0; i + 1 < _rings.Count; i++)
             for (int j = 0; j < SegmentsPerWedge; j++)
             {
                 int inner = 1 + i * row + j, outer = inner + row;

@@ -1,6 +1,12 @@
 #version 330
 
+// Every pixel of the sea runs all of this: the software renderer works through both sides of a
+// branch for its whole block of pixels, so an early way out saves nothing. What changes slowly
+// over the water (the fog's horizon, the foamless stretches) is worked out per vertex instead.
+
 in vec3 fragPosition;
+in vec3 fragHaze;            // the horizon behind this point, for the fog
+in float foamStretch;        // 0 where a whole stretch of sea goes without foam
 
 uniform vec4 colDiffuse;
 uniform vec3 sunDirection;
@@ -17,51 +23,28 @@ out vec4 finalColor;
 
 #include "waves.glsl"
 #include "sky.glsl"
+#include "noise.glsl"
 
 // Ripples too small to move the surface still break up its light into sparkles: they only
 // tilt the normal, so the surface keeps the engine's height. Returns their slope along x and z.
 vec2 ripples(vec2 p, float footprint)
 {
-    const vec3 shape[3] = vec3[3](vec3(0.96, 0.28, 5.3), vec3(-0.53, 0.85, 8.1), vec3(0.17, -0.98, 12.4));
-    vec2 slope = vec2(0.0);
-    for (int i = 0; i < 3; i++)
-    {
-        float k = shape[i].z;
-        // Deep-water ripples travel at sqrt(g k) radians a second.
-        float wave = cos(k * dot(shape[i].xy, p) - sqrt(9.81 * k) * waveTime);
-        float fade = 1.0 - smoothstep(0.6 / k, 2.5 / k, footprint);
-        slope += shape[i].xy * (0.07 * fade * wave);
-    }
-    return slope;
+    const vec3 dx = vec3(0.96, -0.53, 0.17);
+    const vec3 dz = vec3(0.28, 0.85, -0.98);
+    const vec3 k = vec3(5.3, 8.1, 12.4);
+    // Deep-water ripples travel at sqrt(g k) radians a second.
+    const vec3 speed = sqrt(9.81 * k);
+    vec3 wave = fastCos(vec4(k * (dx * p.x + dz * p.y) - speed * waveTime, 0.0)).xyz;
+    vec3 strength = 0.07 * (1.0 - smoothstep(0.6 / k, 2.5 / k, vec3(footprint))) * wave;
+    return vec2(dot(strength, dx), dot(strength, dz));
 }
 
-float hash(vec2 p)
-{
-    p = fract(p * vec2(0.1031, 0.1030));
-    p += dot(p, p.yx + 33.33);
-    return fract((p.x + p.y) * p.x);
-}
-
-// Smooth value noise in 0..1 with features about a unit apart.
-float valueNoise(vec2 p)
-{
-    vec2 cell = floor(p);
-    vec2 f = fract(p);
-    f = f * f * (3.0 - 2.0 * f);
-    return mix(mix(hash(cell), hash(cell + vec2(1.0, 0.0)), f.x),
-               mix(hash(cell + vec2(0.0, 1.0)), hash(cell + vec2(1.0, 1.0)), f.x), f.y);
-}
-
-// Foam on the highest crests, torn into irregular drifting patches; noise only where it can show.
+// Foam on the highest crests, torn into irregular drifting patches.
 float foam(vec2 p, float height, float footprint)
 {
-    float crest = smoothstep(0.7, 0.9, height) * (1.0 - smoothstep(0.4, 2.0, footprint));
-    if (crest <= 0.0)
-        return 0.0;
+    float crest = smoothstep(0.7, 0.9, height) * (1.0 - smoothstep(0.4, 2.0, footprint)) * foamStretch;
     float patches = 0.65 * valueNoise(p * 1.1 + vec2(waveTime * 0.25, 0.0)) + 0.35 * valueNoise(p * 2.9 - vec2(0.0, waveTime * 0.4));
-    // Whole stretches of sea go without, so the crests' own rhythm does not show as a pattern.
-    float stretch = smoothstep(0.3, 0.7, valueNoise(p * 0.05 + vec2(7.3, waveTime * 0.01)));
-    return crest * stretch * smoothstep(0.45, 0.7, patches);
+    return crest * smoothstep(0.45, 0.7, patches);
 }
 
 void main()
@@ -72,7 +55,9 @@ void main()
     vec3 wave = waveSum(p, waveFade(footprint));
     vec2 slope = wave.yz + ripples(p, footprint);
     vec3 normal = normalize(vec3(-slope.x, 1.0, slope.y));   // the engine's z is mirrored here
-    vec3 toEye = normalize(viewPosition - fragPosition);
+    vec3 eyeward = viewPosition - fragPosition;
+    float eyeDistance = length(eyeward);
+    vec3 toEye = eyeward / eyeDistance;
     vec3 toSun = -sunDirection;
     float facing = max(dot(normal, toEye), 0.0);
     float height = clamp(wave.x / max(waterRange, 1e-3) * 0.5 + 0.5, 0.0, 1.0);
@@ -104,10 +89,7 @@ void main()
 
     colour = mix(colour, waterFoam * light, foam(p, height, footprint) * 0.85);
 
-    float distance = length(viewPosition - fragPosition);
-    float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-    colour *= colDiffuse.rgb;
-    if (fog > 0.0)
-        colour = mix(colour, skyHaze(viewPosition, fragPosition), fog);
+    float fog = clamp((eyeDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+    colour = mix(colour * colDiffuse.rgb, fragHaze, fog);
     finalColor = vec4(colour, 1.0);
 }
