@@ -38,7 +38,8 @@ internal static class WindowBenchmark
         for (int round = 1; round <= settings.Rounds; round++)
             foreach (var (name, list) in runs)
             {
-                var run = WindowRun.Measure(name, settings);
+                if (MeasureOrSay(name, settings) is not { } run)
+                    return 1;
                 list.Add(run);
                 Console.WriteLine($"  round {round}, {name}: median {FrameTimeSummary.Of(run.FrameMilliseconds).Median:F2} ms, " +
                     $"{run.CpuMilliseconds.Average():F2} ms of processor time a frame");
@@ -57,6 +58,20 @@ internal static class WindowBenchmark
             $"{scene} / {EmptyScene.Name}: {measured.Median / empty.Median:F2}x by median, {measured.Mean / empty.Mean:F2}x by mean, " +
             $"{sceneCpu / emptyCpu:F2}x by processor time; {measured.Median - empty.Median:F2} ms of the median frame is the scene's own."));
         return 0;
+    }
+
+    /// <summary>One run of a scene, or null once the reason it failed is printed.</summary>
+    private static WindowRun? MeasureOrSay(string scene, WindowSettings settings)
+    {
+        try
+        {
+            return WindowRun.Measure(scene, settings);
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or TimeoutException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return null;
+        }
     }
 
     /// <summary>A table row; the processor time is the mean over every thread, which a busy machine stretches less than the real time.</summary>
