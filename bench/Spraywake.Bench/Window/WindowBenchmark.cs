@@ -38,14 +38,15 @@ internal static class WindowBenchmark
         for (int round = 1; round <= settings.Rounds; round++)
             foreach (var (name, list) in runs)
             {
-                var run = WindowRun.Measure(name, settings);
+                if (MeasureOrSay(name, settings) is not { } run)
+                    return 1;
                 list.Add(run);
-                Console.WriteLine($"  round {round}, {name}: median {FrameTimes.Of(run.FrameMilliseconds).Median:F2} ms, " +
+                Console.WriteLine($"  round {round}, {name}: median {FrameTimeSummary.Of(run.FrameMilliseconds).Median:F2} ms, " +
                     $"{run.CpuMilliseconds.Average():F2} ms of processor time a frame");
             }
 
-        var empty = FrameTimes.Of(runs[EmptyScene.Name].SelectMany(r => r.FrameMilliseconds));
-        var measured = FrameTimes.Of(runs[scene].SelectMany(r => r.FrameMilliseconds));
+        var empty = FrameTimeSummary.Of(runs[EmptyScene.Name].SelectMany(r => r.FrameMilliseconds));
+        var measured = FrameTimeSummary.Of(runs[scene].SelectMany(r => r.FrameMilliseconds));
         double emptyCpu = runs[EmptyScene.Name].SelectMany(r => r.CpuMilliseconds).Average();
         double sceneCpu = runs[scene].SelectMany(r => r.CpuMilliseconds).Average();
         Console.WriteLine();
@@ -59,8 +60,22 @@ internal static class WindowBenchmark
         return 0;
     }
 
+    /// <summary>One run of a scene, or null once the reason it failed is printed.</summary>
+    private static WindowRun? MeasureOrSay(string scene, WindowSettings settings)
+    {
+        try
+        {
+            return WindowRun.Measure(scene, settings);
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or TimeoutException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return null;
+        }
+    }
+
     /// <summary>A table row; the processor time is the mean over every thread, which a busy machine stretches less than the real time.</summary>
-    private static void Row(string name, FrameTimes times, double cpu, WindowRun run) =>
+    private static void Row(string name, FrameTimeSummary times, double cpu, WindowRun run) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{name,-14} {times.Mean,8:F2} {times.Median,10:F2} {times.Percentile95,8:F2} {1000 / times.Median,6:F0} {cpu,8:F2} {run.Triangles,10} {run.DrawCalls,11}"));
 

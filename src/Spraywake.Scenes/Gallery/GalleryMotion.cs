@@ -8,8 +8,8 @@ namespace Spraywake.Scenes.Gallery;
 
 /// <summary>
 /// Sets the gallery's models moving as they move in the game: coins spin, sparkles turn, pickups
-/// hover, the showcase turns its craft round, boats and buoys ride the waves and the craft throw
-/// spray. Models are known by their gallery names.
+/// hover, the day checkpoint is passed again and again, the showcase turns its craft round, boats
+/// and buoys ride the waves and the craft throw spray. Models are known by their gallery names.
 /// </summary>
 internal static class GalleryMotion
 {
@@ -29,6 +29,8 @@ internal static class GalleryMotion
             Hover(model, spins: name == "Reverse control");
         else if (name == "Showcase stand")
             Showcase(art, model);
+        else if (name == "Checkpoint")
+            model.AddComponent<PassingShow>();
 
         if (Floating.Any(kind => name.StartsWith(kind, StringComparison.Ordinal)))
         {

@@ -124,7 +124,7 @@ internal sealed class WaterGrid : IDisposable
     {
         _rings.Clear();
         float ring = InnerRadius;
-        // The last fine ring lands on the radius itself, less rounding.
+        // Just short of the radius, so that a sea which never flattens gets its rim once, exactly.
         while (ring < radius * 0.999f)
         {
             _rings.Add(ring);

@@ -106,6 +106,24 @@ public class GalleryTests
         Assert.All(host.Runtime.Scenes.FindObjectsOfType<ParticleSystem>(), spray => Assert.True(spray.ParticleCount > 10));
     }
 
+    [Fact]
+    public void The_day_checkpoint_is_passed_over_and_over_with_its_burst()
+    {
+        using var host = Open(GalleryScene.Name);
+        var ring = Find(host, "Checkpoint").Transform;
+        bool Shown(string part) => ring.Find(part)!.gameObject.ActiveInHierarchy;
+        var show = ring.gameObject.GetComponent<PassingShow>()!;
+
+        var looks = new HashSet<(bool Ready, bool Passed, bool Burst)>();
+        for (double t = 0; t < show.PeriodSeconds * 2; t += host.FrameSeconds)
+        {
+            host.Frame();
+            looks.Add((Shown(CheckpointModels.ReadyLook), Shown(CheckpointModels.PassedLook), Shown(CheckpointModels.BurstEffect)));
+        }
+
+        Assert.Equal(new HashSet<(bool, bool, bool)> { (true, false, false), (false, true, true), (false, true, false) }, looks);
+    }
+
     private static HeadlessHost Open(string scene)
     {
         var host = new HeadlessHost();
