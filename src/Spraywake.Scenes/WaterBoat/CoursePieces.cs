@@ -34,7 +34,7 @@ internal static class CoursePieces
         var model = CheckpointModels.Build(race.Art, ring.Transform, night);
         var ready = model.Transform.Find(CheckpointModels.ReadyLook)!.gameObject;
         var burst = model.Transform.Find(CheckpointModels.BurstEffect)!.gameObject;
-        burst.AddComponent<BurstRing>().Growth = 1.6f;
+        burst.AddComponent<BurstRing>().Growth = BurstRing.RingGrowth;
         // The volume goes with the unpassed look, so each ring counts once.
         var gate = Parts.Node(race.Art, "Gate", ready.Transform);
         gate.Tag = CheckpointTag;
