@@ -85,6 +85,7 @@ public static class WaterBoatScene
             Controller = controller,
             Result = result,
             Craft = rig.Craft,
+            PaceLane = lane,
             Sound = sound,
             JumpButton = hud.Jump.gameObject,
             SpeedPanel = hud.SpeedPanel,

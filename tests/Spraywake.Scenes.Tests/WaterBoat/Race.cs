@@ -86,9 +86,11 @@ internal sealed class Race : IDisposable
     }
 
     /// <summary>The craft's distance along the course and its offset to the right of the centre line.</summary>
-    public (float Distance, float Offset) Where()
+    public (float Distance, float Offset) Where() => Where(Body.Position);
+
+    /// <summary>A point's distance along the course and its offset to the right of the centre line.</summary>
+    public (float Distance, float Offset) Where(Vector3 at)
     {
-        var at = Body.Position;
         float distance = Layout.Path.NearestDistance(at);
         return (distance, Vector3.Dot(at - Layout.Path.PointAt(distance), Layout.Path.RightAt(distance)));
     }

@@ -4,7 +4,7 @@ using Spraywake.Game.Core;
 namespace Spraywake.Scenes.Tests.WaterBoat;
 
 /// <summary>
-/// Drives a race along its course's racing line with the steering keys, as a steady player would:
+/// Drives a race along its course's racing line, or another line, with the steering keys, as a steady player would:
 /// it looks half a second ahead, allows for its own sideways drift, and holds A or D while the
 /// craft is off the line by more than a hand's width.
 /// </summary>
@@ -15,16 +15,22 @@ internal static class RacingLineDriver
     private const float Slack = 0.3f;
 
     /// <summary>Drives until the race is decided or <paramref name="maxSeconds"/> have passed; returns the worst miss of the line.</summary>
-    public static float Drive(Race race, double maxSeconds = 200)
+    public static float Drive(Race race, double maxSeconds = 200) => Follow(race, race.Layout.IdealOffset, () => false, maxSeconds);
+
+    /// <summary>
+    /// Drives along <paramref name="line"/> (the offset wanted at each distance) until the race is
+    /// decided, <paramref name="done"/> holds or <paramref name="maxSeconds"/> have passed; returns the worst miss of that line.
+    /// </summary>
+    public static float Follow(Race race, Func<float, float> line, Func<bool> done, double maxSeconds = 200)
     {
         var input = race.Host.Input;
         float worst = 0f;
         int frames = (int)(maxSeconds * 60);
-        for (int frame = 0; frame < frames && !GameConstants.isGameOver; frame++)
+        for (int frame = 0; frame < frames && !GameConstants.isGameOver && !done(); frame++)
         {
             var (distance, offset) = race.Where();
-            worst = MathF.Max(worst, MathF.Abs(race.Layout.IdealOffset(distance) - offset));
-            float wanted = race.Layout.IdealOffset(distance + race.Boat.Speed * LookAheadSeconds);
+            worst = MathF.Max(worst, MathF.Abs(line(distance) - offset));
+            float wanted = line(distance + race.Boat.Speed * LookAheadSeconds);
             float error = wanted - (offset + race.Sideways() * DriftSeconds);
             Hold(input, Key.D, error > Slack);
             Hold(input, Key.A, error < -Slack);
