@@ -12,6 +12,7 @@ public sealed class PassingShow : Component
 {
     private GameObject _burst = null!;
     private bool _passed;
+    private float _shown;
 
     public float PeriodSeconds { get; set; } = 4f;
 
@@ -23,7 +24,9 @@ public sealed class PassingShow : Component
 
     protected override void Update()
     {
-        bool passed = Runtime.Time.Elapsed % PeriodSeconds >= PeriodSeconds / 2;
+        // Timed from the ring's own start, so every visit to the gallery runs the same show.
+        _shown += Runtime.Time.DeltaTime;
+        bool passed = _shown % PeriodSeconds >= PeriodSeconds / 2;
         if (passed && !_passed)
             _burst.SetActive(true);
         _passed = passed;
