@@ -17,22 +17,28 @@ internal static class RacingLineDriver
     /// <summary>Drives until the race is decided or <paramref name="maxSeconds"/> have passed; returns the worst miss of the line.</summary>
     public static float Drive(Race race, double maxSeconds = 200)
     {
-        var input = race.Host.Input;
         float worst = 0f;
         int frames = (int)(maxSeconds * 60);
         for (int frame = 0; frame < frames && !GameConstants.isGameOver; frame++)
         {
-            var (distance, offset) = race.Where();
-            worst = MathF.Max(worst, MathF.Abs(race.Layout.IdealOffset(distance) - offset));
-            float wanted = race.Layout.IdealOffset(distance + race.Boat.Speed * LookAheadSeconds);
-            float error = wanted - (offset + race.Sideways() * DriftSeconds);
-            Hold(input, Key.D, error > Slack);
-            Hold(input, Key.A, error < -Slack);
+            worst = MathF.Max(worst, Steer(race));
             race.Host.Frame();
         }
-        input.Release(Key.A);
-        input.Release(Key.D);
+        race.Host.Input.Release(Key.A);
+        race.Host.Input.Release(Key.D);
         return worst;
+    }
+
+    /// <summary>Holds or lets go of the steering keys for the next frame; returns how far the craft is off the line now.</summary>
+    public static float Steer(Race race)
+    {
+        var input = race.Host.Input;
+        var (distance, offset) = race.Where();
+        float wanted = race.Layout.IdealOffset(distance + race.Boat.Speed * LookAheadSeconds);
+        float error = wanted - (offset + race.Sideways() * DriftSeconds);
+        Hold(input, Key.D, error > Slack);
+        Hold(input, Key.A, error < -Slack);
+        return MathF.Abs(race.Layout.IdealOffset(distance) - offset);
     }
 
     private static void Hold(Engine.Hosting.SimulatedInput input, Key key, bool held)
