@@ -52,11 +52,11 @@ internal sealed class RaceSession : IDisposable
         return new RaceSession(host);
     }
 
-    /// <summary>Loads the race on <paramref name="host"/> and runs the frame that builds it.</summary>
-    public static void LoadOn(HeadlessHost host)
+    /// <summary>Loads the race at <paramref name="level"/> on <paramref name="host"/> and runs the frame that builds it.</summary>
+    public static void LoadOn(HeadlessHost host, int level = Level)
     {
         GameConstants.RestoreProgramStart();
-        GameSetup.ChooseRace(Level, 1, 1);
+        GameSetup.ChooseRace(level, 1, 1);
         host.LoadScene(WaterBoatScene.Name);
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Reports;
@@ -40,8 +41,9 @@ internal static class BenchTable
         }
 
         // First, while nothing is loaded yet: the load a player waits for after starting the game.
-        var (synthesis, firstLoad) = FirstLoad();
-        Console.WriteLine($"First in the process: synthesizing every sound {synthesis:F0} ms, then the WaterBoat load {firstLoad:F0} ms.");
+        var cold = FirstLoads();
+        Console.WriteLine($"First in the process: synthesizing every sound {cold.Synthesis:F0} ms, then the WaterBoat load {cold.First:F0} ms " +
+            $"({cold.FirstCompiling:F0} ms of it compiling); a course not loaded before {cold.NewCourse:F0} ms.");
 
         var load = Only(BenchmarkRunner.Run<RaceLoadBenchmarks>(Config()));
         var frames = BenchmarkRunner.Run<RaceFrameBenchmarks>(Config());
@@ -66,9 +68,10 @@ internal static class BenchTable
         long raceBytes = Bytes(race);
         BenchRow[] rows =
         [
-            new("Synthesizing every sound, once in the process", Say($"{synthesis:F0} ms"), "recorded", null),
-            new("\"WaterBoat\" load, first in the process (sounds ready)", Say($"{firstLoad:F0} ms"), "< 150 ms", firstLoad < 150),
-            new("\"WaterBoat\" load, again", Say($"{loadMs:F1} ms"), "< 150 ms", loadMs < 150),
+            new("Synthesizing every sound, once in the process", Say($"{cold.Synthesis:F0} ms"), "recorded", null),
+            new("\"WaterBoat\" load, first in the process (sounds ready)", Say($"{cold.First:F0} ms, {cold.FirstCompiling:F0} ms of it compiling code"), "< 150 ms", cold.First < 150),
+            new("\"WaterBoat\" load, a course not loaded before (code compiled)", Say($"{cold.NewCourse:F0} ms"), "< 150 ms", cold.NewCourse < 150),
+            new("\"WaterBoat\" load, the same course again", Say($"{loadMs:F1} ms"), "< 150 ms", loadMs < 150),
             new("Headless race frame, whole course live", Say($"{raceMs:F3} ms"), "< 0.5 ms", raceMs < 0.5),
             new("Headless race frame, race spine (course off)", Say($"{spineMs:F3} ms"), "< 0.3 ms", spineMs < 0.3),
             new("Headless race frames per second", Say($"{1000 / raceMs:N0}"), "≥ 2,000", 1000 / raceMs >= 2000),
@@ -77,7 +80,7 @@ internal static class BenchTable
             new("Bytes allocated per race frame, averaged with the pickups' timed routines", Say($"{raceBytes}"), "0", raceBytes == 0),
             new("Peak memory in a race (window, resident)", Say($"{window.PeakBytes / (1024.0 * 1024.0):F0} MB"), "recorded", null),
             new("Start-up to the first menu frame", Say($"{menu:F0} ms against {empty:F0} ms for the empty window ({menu / empty:F2}x)"), "recorded", null),
-            new("Race frame in the window against the empty window", Say($"{window.Measured.Median:F2} ms against {window.Empty.Median:F2} ms ({window.MedianRatio:F2}x), {window.LastScene.Triangles:N0} triangles, {window.LastScene.DrawCalls} draw calls"), "≤ 3x", window.MedianRatio <= 3),
+            new("Race frame in the window against the empty window", Say($"{window.Measured.Median:F2} ms against {window.Empty.Median:F2} ms ({window.MedianRatio:F2}x; {window.SceneCpu / window.EmptyCpu:F2}x by processor time), {window.LastScene.Triangles:N0} triangles, {window.LastScene.DrawCalls} draw calls"), "≤ 3x", window.MedianRatio <= 3),
         ];
         ReadmeTable.Rewrite(readme, rows, Note());
         foreach (var row in rows)
@@ -86,17 +89,31 @@ internal static class BenchTable
         return 0;
     }
 
-    /// <summary>The sounds first (made once a process, shared by every scene), then the race in a process that has loaded nothing else.</summary>
-    private static (double Synthesis, double Load) FirstLoad()
+    /// <summary>
+    /// The sounds first (made once a process, shared by every scene), then the race in a process that
+    /// has loaded nothing else, with the time the JIT spent compiling during it; then a course not
+    /// loaded before, with the code compiled.
+    /// </summary>
+    private static ColdLoads FirstLoads()
     {
         long started = Stopwatch.GetTimestamp();
         foreach (string name in SoundLibrary.Names)
             SoundClips.Get(name);
         double synthesis = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+
+        var compiling = JitInfo.GetCompilationTime();
         started = Stopwatch.GetTimestamp();
-        RaceSession.Load().Dispose();
-        return (synthesis, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        using var race = RaceSession.Load();
+        double first = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        compiling = JitInfo.GetCompilationTime() - compiling;
+
+        started = Stopwatch.GetTimestamp();
+        RaceSession.LoadOn(race.Host, RaceSession.Level - 1);
+        double newCourse = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        return new ColdLoads(synthesis, first, compiling.TotalMilliseconds, newCourse);
     }
+
+    private sealed record ColdLoads(double Synthesis, double First, double FirstCompiling, double NewCourse);
 
     /// <summary>The short job, in this process so the run stays within minutes.</summary>
     private static IConfig Config() =>
