@@ -65,7 +65,6 @@ internal static class BenchTable
             return 1;
 
         double loadMs = Milliseconds(load), raceMs = Milliseconds(race), spineMs = Milliseconds(spine);
-        long raceBytes = Bytes(race);
         BenchRow[] rows =
         [
             new("Synthesizing every sound, once in the process", Say($"{cold.Synthesis:F0} ms"), "recorded", null),
@@ -77,7 +76,7 @@ internal static class BenchTable
             new("Headless race frames per second", Say($"{1000 / raceMs:N0}"), "≥ 2,000", 1000 / raceMs >= 2000),
             new("Jitter2's own World.Step in a race frame", Say($"{share.StepMilliseconds:F3} ms of {share.FrameMilliseconds:F3} ms ({100 * share.StepMilliseconds / share.FrameMilliseconds:F0} %); engine and game: {share.EngineMilliseconds:F3} ms"), "recorded", null),
             new("Bytes allocated per race frame, racing between pickups", Say($"{share.LeastWindowBytes / share.WindowFrames} (least {share.WindowFrames}-frame window: {share.LeastWindowBytes} bytes)"), "0", share.LeastWindowBytes == 0),
-            new("Bytes allocated per race frame, averaged with the pickups' timed routines", Say($"{raceBytes}"), "0", raceBytes == 0),
+            new("Bytes allocated per race frame, averaged with the pickups' timed routines", Say($"{share.MeanBytes:F1}"), "0", share.MeanBytes == 0),
             new("Peak memory in a race (window, resident)", Say($"{window.PeakBytes / (1024.0 * 1024.0):F0} MB"), "recorded", null),
             new("Start-up to the first menu frame", Say($"{menu:F0} ms against {empty:F0} ms for the empty window ({menu / empty:F2}x)"), "recorded", null),
             new("Race frame in the window against the empty window", Say($"{window.Measured.Median:F2} ms against {window.Empty.Median:F2} ms ({window.MedianRatio:F2}x; {window.SceneCpu / window.EmptyCpu:F2}x by processor time), {window.LastScene.Triangles:N0} triangles, {window.LastScene.DrawCalls} draw calls"), "≤ 3x", window.MedianRatio <= 3),
@@ -126,9 +125,6 @@ internal static class BenchTable
 
     private static double Milliseconds(BenchmarkReport report) =>
         (report.ResultStatistics ?? throw new InvalidOperationException($"{report.BenchmarkCase.DisplayInfo} gave no result.")).Mean / 1e6;
-
-    private static long Bytes(BenchmarkReport report) =>
-        report.GcStats.GetBytesAllocatedPerOperation(report.BenchmarkCase) ?? throw new InvalidOperationException("No allocation figure.");
 
     private static string Say(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 

@@ -9,10 +9,11 @@ namespace Spraywake.Bench.Table;
 /// <summary>
 /// A headless race timed frame by frame: how much of a frame is Jitter2's own <c>World.Step</c>,
 /// timed between the world's PreStep and PostStep events, against everything else (the engine
-/// around the step, the game's components, UI, mixer); and the fewest bytes any window of frames
-/// allocated, which is what racing costs between the one-off work of pickups.
+/// around the step, the game's components, UI, mixer); and the bytes the frames allocated on the
+/// race's own thread (BenchmarkDotNet counts every thread's): on average, and the fewest any
+/// window of frames took, which is what racing costs between the one-off work of pickups.
 /// </summary>
-internal sealed record RaceRun(double FrameMilliseconds, double StepMilliseconds, long LeastWindowBytes, int WindowFrames)
+internal sealed record RaceRun(double FrameMilliseconds, double StepMilliseconds, long LeastWindowBytes, int WindowFrames, double MeanBytes)
 {
     public double EngineMilliseconds => FrameMilliseconds - StepMilliseconds;
 
@@ -28,7 +29,7 @@ internal sealed record RaceRun(double FrameMilliseconds, double StepMilliseconds
         race.StartRacing(seconds: 2);
 
         inStep = 0;
-        long least = long.MaxValue, ticks = 0;
+        long least = long.MaxValue, ticks = 0, all = 0;
         for (int w = 0; w < windows; w++)
         {
             long bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -36,9 +37,11 @@ internal sealed record RaceRun(double FrameMilliseconds, double StepMilliseconds
             for (int i = 0; i < windowFrames; i++)
                 race.Frame();
             ticks += Stopwatch.GetTimestamp() - started;
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            least = Math.Min(least, bytes);
+            all += bytes;
         }
         int frames = windows * windowFrames;
-        return new RaceRun(ticks * 1000.0 / Stopwatch.Frequency / frames, inStep * 1000.0 / Stopwatch.Frequency / frames, least, windowFrames);
+        return new RaceRun(ticks * 1000.0 / Stopwatch.Frequency / frames, inStep * 1000.0 / Stopwatch.Frequency / frames, least, windowFrames, (double)all / frames);
     }
 }

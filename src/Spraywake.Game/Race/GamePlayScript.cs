@@ -204,13 +204,13 @@ public class GamePlayScript : Component
         Runtime.Scenes.LoadSceneAsync(MenuSceneName);
     }
 
-    /// <summary>The level's checkpoint target; after the last level has been completed there is none, so the label keeps its last one.</summary>
     private static string[] CheckPointLabels(int target) =>
         [.. Enumerable.Range(0, 2 * Math.Max(target, 0) + 1).Select(passed => CheckPointLabel(passed, target))];
 
     private static string CheckPointLabel(int passed, int target) =>
         string.Create(CultureInfo.InvariantCulture, $"{passed}/{target}");
 
+    /// <summary>The level's checkpoint target; after the last level has been completed there is none, so the label keeps its last one.</summary>
     private int CheckPointTarget()
     {
         int index = GameConstants.levelNo - 1;
