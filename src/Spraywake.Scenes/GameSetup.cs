@@ -2,6 +2,7 @@ using Spraywake.Engine;
 using Spraywake.Game.Core;
 using Spraywake.Game.Services;
 using Spraywake.Scenes.Art;
+using Spraywake.Scenes.Sound;
 
 namespace Spraywake.Scenes;
 
@@ -21,6 +22,7 @@ public static class GameSetup
     {
         SceneCatalog.RegisterAll(runtime.Scenes);
         GameRuntime.Current = runtime;
+        SoundClips.PrepareInBackground();
     }
 
     /// <summary>The names of the game's scenes, read from a runtime that keeps nothing.</summary>

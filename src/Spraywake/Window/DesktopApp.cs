@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Spraywake.Audio;
@@ -99,11 +101,21 @@ internal static class DesktopApp
             Raylib.EndDrawing();
             clock.EndFrame();
             frameTimes?.Stop();
+            if (frame == 1)
+                LogStartUp(runtime);
 
             if (last)
                 return Finish(runtime, options, failure, script.Failures, frameTimes);
         }
         return ExitCodes.Success;
+    }
+
+    /// <summary>How long the player waited for the first picture, counted from the process's own start.</summary>
+    private static void LogStartUp(Runtime runtime)
+    {
+        using var process = Process.GetCurrentProcess();
+        double milliseconds = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        runtime.Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {milliseconds:F0} ms after the process started."));
     }
 
     private static bool TryStartRecording(Runtime runtime, string path, out WavRecorder? recorder)

@@ -23,22 +23,31 @@ internal static class RacingLineDriver
     /// </summary>
     public static float Follow(Race race, Func<float, float> line, Func<bool> done, double maxSeconds = 200)
     {
-        var input = race.Host.Input;
         float worst = 0f;
         int frames = (int)(maxSeconds * 60);
         for (int frame = 0; frame < frames && !GameConstants.isGameOver && !done(); frame++)
         {
-            var (distance, offset) = race.Where();
-            worst = MathF.Max(worst, MathF.Abs(line(distance) - offset));
-            float wanted = line(distance + race.Boat.Speed * LookAheadSeconds);
-            float error = wanted - (offset + race.Sideways() * DriftSeconds);
-            Hold(input, Key.D, error > Slack);
-            Hold(input, Key.A, error < -Slack);
+            worst = MathF.Max(worst, Steer(race, line));
             race.Host.Frame();
         }
-        input.Release(Key.A);
-        input.Release(Key.D);
+        race.Host.Input.Release(Key.A);
+        race.Host.Input.Release(Key.D);
         return worst;
+    }
+
+    /// <summary>Holds or lets go of the steering keys for the next frame to ride the racing line; returns how far the craft is off it now.</summary>
+    public static float Steer(Race race) => Steer(race, race.Layout.IdealOffset);
+
+    /// <summary>Holds or lets go of the steering keys for the next frame to ride <paramref name="line"/>; returns how far the craft is off it now.</summary>
+    public static float Steer(Race race, Func<float, float> line)
+    {
+        var input = race.Host.Input;
+        var (distance, offset) = race.Where();
+        float wanted = line(distance + race.Boat.Speed * LookAheadSeconds);
+        float error = wanted - (offset + race.Sideways() * DriftSeconds);
+        Hold(input, Key.D, error > Slack);
+        Hold(input, Key.A, error < -Slack);
+        return MathF.Abs(line(distance) - offset);
     }
 
     private static void Hold(Engine.Hosting.SimulatedInput input, Key key, bool held)
