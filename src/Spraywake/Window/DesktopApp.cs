@@ -35,6 +35,7 @@ internal static class DesktopApp
         input.Attach(runtime);
         GameSetup.Install(runtime);
         GameSetup.ChooseRace(options.Level, options.Craft, options.Rider);
+        GameSetup.PracticeClock = (float?)options.ClockSeconds;
         runtime.Log.Info($"Spraywake starting; data in {options.DataDirectory}.");
         if (options.Mute)
             runtime.Log.Info("Sound is muted.");
@@ -64,6 +65,7 @@ internal static class DesktopApp
             using var renderer = new FrameRenderer(runtime.Log, options.LogStats);
             runtime.Renderer = renderer;
             runtime.Scenes.LoadScene(options.Scene);
+            FastForward.Run(runtime, options.FastForwardSeconds, FixedFrameSeconds);
             sound?.WaitUntilStarted(runtime.Log);
             return Loop(runtime, options, fullscreen, renderer.Overlay, script);
         }
