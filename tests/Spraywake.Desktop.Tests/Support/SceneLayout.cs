@@ -51,6 +51,10 @@ public sealed class SceneLayout
         return new UiRect(min, max - min);
     }
 
+    /// <summary>The words the named object writes, line after line; empty when it writes none.</summary>
+    public string Text(string objectName) =>
+        string.Join('\n', Items.Where(item => item.Kind == UiDrawKind.Text && item.Graphic.gameObject.Name == objectName).Select(item => item.Line.ToString()));
+
     /// <summary>The first item the named object drew.</summary>
     public UiDrawItem this[string objectName] =>
         _items.TryGetValue(objectName, out var item) ? item : throw new KeyNotFoundException($"The scene draws nothing for '{objectName}'.");
