@@ -26,6 +26,7 @@ public sealed class LaunchCommandLineTests
         Assert.False(options.Benchmark);
         Assert.Equal(0, options.FastForwardSeconds);
         Assert.Null(options.ClockSeconds);
+        Assert.False(options.Autopilot);
     }
 
     [Fact]
@@ -53,6 +54,16 @@ public sealed class LaunchCommandLineTests
     public void A_screenshot_or_a_frame_count_ends_the_run_after_that_many_frames(string[] args, int frames)
     {
         Assert.Equal(frames, Start(args).FrameLimit);
+    }
+
+    [Fact]
+    public void The_autopilot_plays_from_the_start_scene_and_may_be_cut_short_for_a_screenshot()
+    {
+        var options = Start(["--autopilot", "--frames", "900", "--screenshot", "race.png"]);
+
+        Assert.True(options.Autopilot);
+        Assert.Equal("Demo", options.Scene);
+        Assert.Equal(900, options.FrameLimit);
     }
 
     [Fact]
@@ -86,6 +97,9 @@ public sealed class LaunchCommandLineTests
     [InlineData(new[] { "--fast-forward", "1,5" }, "--fast-forward must be a number of seconds, not '1,5'")]
     [InlineData(new[] { "--clock", "0" }, "--clock must be more than 0 to 3600 seconds, not 0")]
     [InlineData(new[] { "--clock", "soon" }, "--clock must be a number of seconds, not 'soon'")]
+    [InlineData(new[] { "--autopilot", "--click", "Play@3" }, "--autopilot presses everything itself")]
+    [InlineData(new[] { "--autopilot", "--key", "Enter@3" }, "--autopilot presses everything itself")]
+    [InlineData(new[] { "--autopilot", "--press-ok" }, "--autopilot presses everything itself")]
     [InlineData(new[] { "--level", "0" }, "--level must be between 1 and 20, not 0")]
     [InlineData(new[] { "--level", "21" }, "--level must be between 1 and 20, not 21")]
     [InlineData(new[] { "--craft", "5" }, "--craft must be between 1 and 4, not 5")]

@@ -56,6 +56,9 @@ public sealed record LaunchOptions
     /// <summary>Practice: the seconds each race's clock starts with at "GO"; null keeps the level's time.</summary>
     public double? ClockSeconds { get; init; }
 
+    /// <summary>The game plays itself, every level in turn, and the run ends after the last one's result.</summary>
+    public bool Autopilot { get; init; }
+
     /// <summary>Draw uncapped, without vsync, and log every frame's time at the end of the <see cref="FrameLimit"/> frames.</summary>
     public bool Benchmark { get; init; }
 }

@@ -4,7 +4,6 @@ using Spraywake.Audio;
 using Spraywake.Capture;
 using Spraywake.Engine;
 using Spraywake.Engine.Audio;
-using Spraywake.Engine.Input;
 using Spraywake.Input;
 using Spraywake.Launch;
 using Spraywake.Rendering;
@@ -19,17 +18,13 @@ internal static class DesktopApp
     // the same frame shows the same waves and particles every time.
     private const double FixedFrameSeconds = 1.0 / GameWindow.FramesPerSecond;
 
-    // The scene loads on the first frame; the press comes once it is up.
-    private const int PressOkFrame = 2;
-
     public static int Run(LaunchOptions options)
     {
-        IReadOnlyList<ScriptedKey> keys = options.PressOk ? [.. options.Keys, new ScriptedKey(Key.Enter, PressOkFrame)] : options.Keys;
-        var input = new InputScript(new RaylibInputDevice(), options.Clicks, keys);
+        var input = new InputChain(new RaylibInputDevice(), options);
         using var runtime = new Runtime(new RuntimeOptions
         {
             DataDirectory = options.DataDirectory,
-            InputDevice = input,
+            InputDevice = input.Device,
             MuteAudio = options.Mute,
         });
         input.Attach(runtime);
@@ -54,7 +49,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int RunInWindow(Runtime runtime, LaunchOptions options, InputScript script)
+    private static int RunInWindow(Runtime runtime, LaunchOptions options, InputChain input)
     {
         var fullscreen = new FullscreenToggle();
         if (!GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.Benchmark, runtime.Log, fullscreen))
@@ -67,7 +62,7 @@ internal static class DesktopApp
             runtime.Scenes.LoadScene(options.Scene);
             FastForward.Run(runtime, options.FastForwardSeconds, FixedFrameSeconds);
             sound?.WaitUntilStarted(runtime.Log);
-            return Loop(runtime, options, fullscreen, renderer.Overlay, script);
+            return Loop(runtime, options, fullscreen, renderer.Overlay, input);
         }
         finally
         {
@@ -76,7 +71,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int Loop(Runtime runtime, LaunchOptions options, FullscreenToggle fullscreen, StatsOverlay overlay, InputScript script)
+    private static int Loop(Runtime runtime, LaunchOptions options, FullscreenToggle fullscreen, StatsOverlay overlay, InputChain input)
     {
         int frame = 0;
         // Timed from the first frame on, so the set-up before it does not arrive as one long first frame.
@@ -103,7 +98,9 @@ internal static class DesktopApp
             frameTimes?.Stop();
 
             if (last)
-                return Finish(runtime, options, failure, script.Failures, frameTimes);
+                return Finish(runtime, options, failure, input.Script.Failures, frameTimes);
+            if (input.Pilot is { Finished: true } pilot)
+                return pilot.Failure is null ? ExitCodes.Success : ExitCodes.Failure;
         }
         return ExitCodes.Success;
     }
