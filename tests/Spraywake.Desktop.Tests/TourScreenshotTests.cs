@@ -59,7 +59,7 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
     private static readonly string[] OtherStops =
     [
         "01-splash", "02-main-menu", "13-video-overlay", "17-objective", "18-get-ready", "19-race-day", "20-race-night", "21-jump",
-        "22-pause", "23-revive", "24-result-failed", "27-consent", "28-achievements",
+        "22-pause", "23-revive", "24-result-failed", "25-result-complete", "26-rate-prompt", "27-consent", "28-achievements",
     ];
 
     public static TheoryData<string> Stops() => [.. OtherStops.Concat(MenuStops.Select(m => m.Stop)).Order()];
@@ -99,7 +99,7 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
             {
                 Assert.DoesNotContain(shot.Layout.Items, item => item.Graphic.gameObject.Name == "ObjectivePanel");
                 Assert.Equal("3", shot.Layout.Text(RaceObjects.GetReady));
-                RaceChecks.GoldLabel(shot.Image, shot.Layout);
+                RaceChecks.GoldLabel(shot.Image, shot.Layout, pixels: 300);
             }),
             "19-race-day" => new(Race(1, Go + 8 * Second), shot =>
             {
@@ -127,6 +127,21 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
                     RaceObjects.ResultRestartButton, RaceObjects.ResultMainMenuButton, RaceObjects.AchievementsButton);
                 Assert.Equal("0", shot.Layout.Text(RaceObjects.ResultReward));
                 Assert.DoesNotContain(shot.Layout.Items, item => item.Graphic.gameObject.Name == RaceObjects.NextButton);
+            }),
+            "25-result-complete" => Finished(rate: false, shot =>
+            {
+                RaceChecks.Dialog(shot.Image, shot.Layout, "GameOverPanel", Game.Results.GameOverScript.CompleteTitle,
+                    RaceObjects.NextButton, RaceObjects.ResultRestartButton, RaceObjects.ResultMainMenuButton, RaceObjects.AchievementsButton);
+                Assert.Equal("1000", shot.Layout.Text(RaceObjects.ResultReward));
+            }),
+            "26-rate-prompt" => Finished(rate: true, shot =>
+            {
+                RaceChecks.Dialog(shot.Image, shot.Layout, "RateUsPanel", "RATE US", RaceObjects.RateYesButton, RaceObjects.RateNoButton);
+                foreach (int star in Enumerable.Range(1, 5))
+                {
+                    var rect = shot.Layout.Bounds($"RateStar{star}");
+                    Assert.True(Count(shot.Image, rect, p => p.R > 220 && p.G is > 100 and < 230 && p.B < 110) > Area(rect) * 0.3, $"Star {star} is not gold.");
+                }
             }),
             // The developer panel's F9 opens it; it asks the ad network for its consent dialog, which shows once loaded.
             "27-consent" => new(Forward(new ScriptedRun(MainMenuScene.Name, 90)
@@ -157,33 +172,60 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
         RaceChecks.DaySky(shot.Image);
     }
 
-    /// <summary>
-    /// The ramp course to the frame the craft, launched by the first ramp, rises past 4.5 m, the ramp
-    /// just behind it and the jump still offered: found on the headless host, where the same frames
-    /// play the same race.
-    /// </summary>
+    /// <summary>The ramp course to the frame the craft, launched by the first ramp, rises past 4.5 m, the ramp just behind it and the jump still offered.</summary>
     private static Stop Jump()
     {
         const int level = 5;
         const float high = 4.5f;
-        var toGo = Race(level, Go);
-        int frames = 0;
-        toGo.Layout(Width, Height, look: host =>
+        int frame = FirstFrame(Race(level, Go), host => Craft(host).Position.Y >= high, seconds: 40);
+        return new(Race(level, frame), shot =>
         {
-            var craft = host.Runtime.Scenes.Find(RaceObjects.Player)!.Transform;
-            while (craft.Position.Y < high && frames < 40 * Second)
+            RaceChecks.DaySky(shot.Image);
+            RaceChecks.JumpOffered(shot.Image, shot.Layout);
+            RaceChecks.Budget(shot.Run);
+        }, Look: host => Assert.True(Craft(host).Position.Y >= high, "The craft is not in the air."));
+    }
+
+    /// <summary>
+    /// Level 1 played by the autopilot to its finish, and the result dialog as it shows; or, on the
+    /// third completion, the rate prompt a moment after it opens: each before the autopilot answers it.
+    /// </summary>
+    private static Stop Finished(bool rate, Action<Shot> check)
+    {
+        var store = (Engine.Preferences.PreferenceStore s) =>
+        {
+            MenuScreens.Seed(s, Player);
+            // Two completions before: the counter stands at 2.
+            if (rate)
+                s.SetInt(Game.Core.PreferenceKeys.RateUs, 2);
+        };
+        var toGo = new ScriptedRun(WaterBoatScene.Name, Go) { Level = 1, Autopilot = true, Store = store };
+        string shown = rate ? RaceObjects.RateDialog : RaceObjects.ResultDialog;
+        int frame = FirstFrame(toGo, host => host.Runtime.Scenes.Find(shown) is not null, seconds: 90);
+        // The autopilot presses next a few frames after the result shows; the rate prompt it leaves for longer.
+        return new(Forward(toGo with { Frames = frame + (rate ? Second / 2 : 2) }), check);
+    }
+
+    private static Engine.SceneGraph.Transform Craft(HeadlessHost host) => host.Runtime.Scenes.Find(RaceObjects.Player)!.Transform;
+
+    /// <summary>
+    /// The first frame, counted as the run counts them, on which the race shows what is asked after
+    /// the run's own frames: found on the headless host, where the same frames play the same race.
+    /// </summary>
+    private static int FirstFrame(ScriptedRun run, Func<HeadlessHost, bool> shows, int seconds)
+    {
+        int frames = 0;
+        bool found = false;
+        run.Layout(Width, Height, look: host =>
+        {
+            while (!(found = shows(host)) && frames < seconds * Second)
             {
                 host.Frame();
                 frames++;
             }
         });
-        Assert.True(frames < 40 * Second, $"The craft never rose {high} m on level {level}.");
-        return new(Race(level, toGo.TotalFrames + frames), shot =>
-        {
-            RaceChecks.DaySky(shot.Image);
-            RaceChecks.JumpOffered(shot.Image, shot.Layout);
-            RaceChecks.Budget(shot.Run);
-        }, Look: host => Assert.True(host.Runtime.Scenes.Find(RaceObjects.Player)!.Transform.Position.Y >= high, "The craft is not in the air."));
+        Assert.True(found, $"The race did not get there within {seconds} s.");
+        return run.TotalFrames + frames;
     }
 
     /// <summary>A race of the level from its objective, confirmed at once, to the frame given.</summary>

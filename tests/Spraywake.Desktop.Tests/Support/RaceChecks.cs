@@ -39,9 +39,9 @@ public static partial class RaceChecks
         GoldLabel(image, layout);
     }
 
-    /// <summary>The get-ready label's gold writing.</summary>
-    public static void GoldLabel(PngImage image, SceneLayout layout) =>
-        Assert.True(Count(image, layout[RaceObjects.GetReady].Rect, p => p.R > 200 && p.G > 150 && p.B < 110) > 1500,
+    /// <summary>The get-ready label's gold writing: "GET READY" covers some 1500 pixels, a figure of the countdown fewer.</summary>
+    public static void GoldLabel(PngImage image, SceneLayout layout, int pixels = 1500) =>
+        Assert.True(Count(image, layout[RaceObjects.GetReady].Rect, p => p.R > 200 && p.G > 150 && p.B < 110) > pixels,
             $"'{layout.Text(RaceObjects.GetReady)}' is not written in gold.");
 
     /// <summary>The HUD of a race under way: white clock and ring figures, the gold coin count, white icons on the buttons, a clear middle.</summary>

@@ -6,6 +6,7 @@ using Spraywake.Engine.Input;
 using Spraywake.Engine.Preferences;
 using Spraywake.Game.Core;
 using Spraywake.Scenes;
+using Spraywake.Scenes.Autopilot;
 
 namespace Spraywake.Desktop.Tests.Support;
 
@@ -29,6 +30,9 @@ public sealed record ScriptedRun(string Scene, int Frames)
     public double? Clock { get; init; }
 
     public bool PressesOk { get; init; }
+
+    /// <summary>The game plays itself over the scripted input, as --autopilot has it.</summary>
+    public bool Autopilot { get; init; }
 
     public IReadOnlyList<(string Button, int Frame)> Clicks { get; init; } = [];
 
@@ -61,6 +65,8 @@ public sealed record ScriptedRun(string Scene, int Frames)
             args.AddRange(["--clock", clock.ToString(CultureInfo.InvariantCulture)]);
         if (PressesOk)
             args.Add("--press-ok");
+        if (Autopilot)
+            args.Add("--autopilot");
         foreach (var (button, frame) in Clicks)
             args.AddRange(["--click", $"{button}@{Number(frame)}"]);
         foreach (var (key, first, last) in Keys)
@@ -80,7 +86,7 @@ public sealed record ScriptedRun(string Scene, int Frames)
             {
                 Replay(host);
                 look?.Invoke(host);
-            }, store: Store);
+            }, store: Store, pilot: Autopilot ? AutopilotDuty.PlayGame : null);
         }
         finally
         {
