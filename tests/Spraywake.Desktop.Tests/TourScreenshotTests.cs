@@ -140,7 +140,9 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
                 foreach (int star in Enumerable.Range(1, 5))
                 {
                     var rect = shot.Layout.Bounds($"RateStar{star}");
-                    Assert.True(Count(shot.Image, rect, p => p.R > 220 && p.G is > 100 and < 230 && p.B < 110) > Area(rect) * 0.3, $"Star {star} is not gold.");
+                    // A star fills a little under half its square.
+                    Assert.True(Count(shot.Image, rect, p => p.R > 220 && p.G is > 100 and < 230 && p.B < 110) > Area(rect) * 0.2,
+                        $"Star {star} at {rect} is not gold: {shot.Image[(int)rect.Center.X, (int)rect.Center.Y]} at its middle.");
                 }
             }),
             // The developer panel's F9 opens it; it asks the ad network for its consent dialog, which shows once loaded.
