@@ -28,9 +28,12 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
     private const int Drawn = 6;
 
     private const int Second = 60;
+
+    // The objective's OK goes down on the second frame; "GO" comes three seconds later.
     private const int Go = 3 * Second + 4;
 
-    private static readonly MenuScreens.Screen Player = MenuScreens.All["main-menu"];
+    // The store of a player past the first run, as the menu screens have it.
+    private static readonly MenuScreens.Screen ReturningPlayer = MenuScreens.All["main-menu"];
 
     /// <summary>A picture in the window, the layout of its frame, and what the program printed.</summary>
     private sealed record Shot(PngImage Image, SceneLayout Layout, ProgramRun Run);
@@ -84,13 +87,13 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
                 return Menu(MenuScreens.All[screen]);
         return name switch
         {
-            "01-splash" => new(new ScriptedRun(SplashScene.Name, 40), Splash),
+            "01-splash" => new(Forward(new ScriptedRun(SplashScene.Name, 40)), Splash),
             // The splash hands over to the main menu by itself.
-            "02-main-menu" => new(Forward(new ScriptedRun(SplashScene.Name, 4 * Second) { Store = store => MenuScreens.Seed(store, Player) }),
-                shot => MenuProblems(shot, Player)),
-            "13-video-overlay" => new(Forward(MenuScreens.Run([.. MenuScreens.All["video-offer"].Steps, (RewardDialog + " Yes", 1.0)], Player)),
+            "02-main-menu" => new(Forward(new ScriptedRun(SplashScene.Name, 4 * Second) { Store = store => MenuScreens.Seed(store, ReturningPlayer) }),
+                shot => MenuProblems(shot, ReturningPlayer)),
+            "13-video-overlay" => new(Forward(MenuScreens.Run([.. MenuScreens.All["video-offer"].Steps, (RewardDialog + " Yes", 1.0)], ReturningPlayer)),
                 shot => OverlayChecks.Video(shot.Image, shot.Layout)),
-            "17-objective" => new(Forward(MenuScreens.Run([(PlayButton, 0), (ContinueButton, 2.2), (StartButton, 2.6)], Player)), shot =>
+            "17-objective" => new(Forward(MenuScreens.Run([(PlayButton, 0), (ContinueButton, 2.2), (StartButton, 2.6)], ReturningPlayer)), shot =>
             {
                 RaceChecks.DaySky(shot.Image);
                 RaceChecks.Objective(shot.Image, shot.Layout);
@@ -150,9 +153,9 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
             {
                 Keys = [(Key.F9, 20, 21), (Key.F9, 40, 41)],
                 Clicks = [("AdDebugLoadConsent", 30)],
-                Store = store => MenuScreens.Seed(store, Player),
+                Store = store => MenuScreens.Seed(store, ReturningPlayer),
             }), shot => OverlayChecks.Consent(shot.Image, shot.Layout)),
-            "28-achievements" => new(Forward(MenuScreens.Run([(AchievementsButton, 0.5)], Player)),
+            "28-achievements" => new(Forward(MenuScreens.Run([(AchievementsButton, 0.5)], ReturningPlayer)),
                 shot => OverlayChecks.Achievements(shot.Image, shot.Layout, percent: 0)),
             _ => throw new ArgumentException($"The tour has no stop '{name}'.", nameof(name)),
         };
@@ -196,7 +199,7 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
     {
         var store = (Engine.Preferences.PreferenceStore s) =>
         {
-            MenuScreens.Seed(s, Player);
+            MenuScreens.Seed(s, ReturningPlayer);
             // Two completions before: the counter stands at 2.
             if (rate)
                 s.SetInt(Game.Core.PreferenceKeys.RateUs, 2);
@@ -232,7 +235,7 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
 
     /// <summary>A race of the level from its objective, confirmed at once, to the frame given.</summary>
     private static ScriptedRun Race(int level, int frames) =>
-        Forward(new ScriptedRun(WaterBoatScene.Name, frames) { Level = level, PressesOk = true, Store = store => MenuScreens.Seed(store, Player) });
+        Forward(new ScriptedRun(WaterBoatScene.Name, frames) { Level = level, PressesOk = true, Store = store => MenuScreens.Seed(store, ReturningPlayer) });
 
     /// <summary>The same run with all but its last few frames fast-forwarded.</summary>
     private static ScriptedRun Forward(ScriptedRun run) =>
