@@ -2,6 +2,7 @@ using Spraywake.Engine;
 using Spraywake.Engine.Ads;
 using Spraywake.Engine.Input;
 using Spraywake.Engine.Scenes;
+using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Scenes.MainMenu;
 using Spraywake.Scenes.WaterBoat;
@@ -33,8 +34,6 @@ public sealed class AutopilotDevice(IInputDevice device, AutopilotDuty duty = Au
     private int _level = 1;
     private int _failures;
     private int _idleFrames;
-
-    public AutopilotDuty Duty => duty;
 
     /// <summary>Off, the device passes the input beneath through untouched.</summary>
     public bool Enabled { get; set; } = true;
@@ -83,19 +82,19 @@ public sealed class AutopilotDevice(IInputDevice device, AutopilotDuty duty = Au
         var ui = runtime.UI;
         // The ads' consent dialog can come over any screen but a race under way.
         if (!riding && runtime.Scenes.Find(AdNetwork.ConsentDialogName) is not null)
-            return _hand.Click(ui, runtime.Scenes.Find(AdNetwork.ConsentDeclineButton)?.GetComponent<Engine.UI.Button>());
+            return _hand.Click(ui, runtime.Scenes.Find(AdNetwork.ConsentDeclineButton)?.GetComponent<Button>());
         if (_menu is not null)
             return _menu.Step(ui, _hand, _level);
         if (_race is null)
             return false;
         bool clicked = _race.Answer(ui, _hand);
         if (_race.Report is { } report && _race.Leave is null && !Finished)
-            Decide(runtime, report);
+            Choose(runtime, report);
         return clicked;
     }
 
     /// <summary>On to the next level, the same again, or the end.</summary>
-    private void Decide(Runtime runtime, LevelReport report)
+    private void Choose(Runtime runtime, LevelReport report)
     {
         _reports.Add(report);
         runtime.Log.Info("Autopilot: " + report);
