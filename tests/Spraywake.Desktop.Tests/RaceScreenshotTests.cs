@@ -7,7 +7,7 @@ namespace Spraywake.Desktop.Tests;
 
 /// <summary>
 /// The race in the real window: the objective dialog of a day race, the HUD of a night race under
-/// way, and a jump on a ramp course; each frame within the scene's budget of triangles and draw calls.
+/// way, and a jump on a ramp course the autopilot steers onto; each frame within the scene's budget of triangles and draw calls.
 /// Where the UI lands comes from the same layout on the headless host.
 /// </summary>
 [Collection(DisplayCollection.Name)]
@@ -18,7 +18,7 @@ public sealed class RaceScreenshotTests(VirtualDisplay display)
     [SkippableFact]
     public void A_day_race_opens_on_its_objective_dialog_under_a_blue_sky()
     {
-        var (image, run) = Shoot(level: 1, frames: 30, pressOk: false, "day-objective.png");
+        var (image, run) = Shoot(new ScriptedRun(WaterBoatScene.Name, 30) { Level = 1 }, "day-objective.png");
         var layout = Layout(level: 1);
 
         RaceChecks.DaySky(image);
@@ -29,7 +29,7 @@ public sealed class RaceScreenshotTests(VirtualDisplay display)
     [SkippableFact]
     public void A_night_race_under_way_shows_the_hud_over_a_dark_sea()
     {
-        var (image, run) = Shoot(level: 2, frames: 330, pressOk: true, "night-hud.png");
+        var (image, run) = Shoot(new ScriptedRun(WaterBoatScene.Name, 330) { Level = 2, PressesOk = true }, "night-hud.png");
         var layout = Layout(level: 2, host =>
         {
             host.ClickButton(RaceObjects.OkButton);
@@ -44,31 +44,26 @@ public sealed class RaceScreenshotTests(VirtualDisplay display)
     [SkippableFact]
     public void A_ramp_course_offers_the_jump_as_the_craft_flies_off_the_ramp()
     {
-        var (image, run) = Shoot(level: 4, frames: 972, pressOk: true, "ramp-jump.png");
-        // The same race on the headless host, run to the moment the ramp offers its button.
-        var layout = Layout(level: 4, host =>
-        {
-            host.ClickButton(RaceObjects.OkButton);
-            host.RunUntil(() => host.Runtime.Scenes.Find(RaceObjects.JumpButton) is not null, 60 * 30);
-        });
+        display.Require();
+        // The autopilot steers onto the ramp. The same race on the headless host, run to the moment
+        // the ramp offers its button; the window a third of a second on, the button still offered.
+        var race = new ScriptedRun(WaterBoatScene.Name, Frames: 2) { Level = 4, Autopilot = true };
+        int offered = 0;
+        var layout = race.Layout(Width, Height, look: host =>
+            offered = race.TotalFrames + host.RunUntil(() => host.Runtime.Scenes.Find(RaceObjects.JumpButton) is not null, 60 * 40, "the jump offered"));
+        var (image, run) = Shoot(race with { Frames = offered + 20 }, "ramp-jump.png");
 
         RaceChecks.JumpOffered(image, layout);
         RaceChecks.Budget(run);
     }
 
-    private (PngImage Image, ProgramRun Run) Shoot(int level, int frames, bool pressOk, string name)
+    private (PngImage Image, ProgramRun Run) Shoot(ScriptedRun race, string name)
     {
         display.Require();
         using var folder = new TempFolder();
         string shot = ShotPath(name);
-        var args = new List<string>
-        {
-            "--data-dir", folder.Path, "--scene", WaterBoatScene.Name, "--level", $"{level}",
-            "--width", $"{Width}", "--height", $"{Height}", "--screenshot", shot, "--frames", $"{frames}", "--mute",
-        };
-        if (pressOk)
-            args.Add("--press-ok");
-        var run = GameProcess.Run(args, display.ChildEnvironment);
+        var run = GameProcess.Run(["--data-dir", folder.Path, "--width", $"{Width}", "--height", $"{Height}", "--screenshot", shot, "--mute",
+            .. race.Arguments()], display.ChildEnvironment);
         Assert.True(run.ExitCode == 0, run.ToString());
         return (PngImage.Load(shot), run);
     }

@@ -177,13 +177,16 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
         RaceChecks.DaySky(shot.Image);
     }
 
-    /// <summary>The ramp course to the frame the craft, launched by the first ramp, rises past 4.5 m, the ramp just behind it and the jump still offered.</summary>
+    /// <summary>
+    /// A ramp course, the autopilot steering onto the first ramp, to the frame the craft rises past
+    /// 4.5 m: the ramp just behind it and the jump still offered.
+    /// </summary>
     private static Stop Jump()
     {
-        const int level = 5;
         const float high = 4.5f;
-        int frame = FirstFrame(Race(level, Go), host => Craft(host).Position.Y >= high, seconds: 40);
-        return new(Race(level, frame), shot =>
+        var toGo = new ScriptedRun(WaterBoatScene.Name, Go) { Level = 5, Autopilot = true, Store = store => MenuScreens.Seed(store, ReturningPlayer) };
+        int frame = FirstFrame(toGo, host => Craft(host).Position.Y >= high, seconds: 40);
+        return new(Forward(toGo with { Frames = frame }), shot =>
         {
             RaceChecks.DaySky(shot.Image);
             RaceChecks.JumpOffered(shot.Image, shot.Layout);
