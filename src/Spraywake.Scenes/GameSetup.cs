@@ -18,6 +18,9 @@ public static class GameSetup
 
     public static int Riders => RiderStyle.Player.Count;
 
+    /// <summary>Practice: the seconds every race's clock starts with at "GO"; null gives each level its own time.</summary>
+    public static float? PracticeClock { get; set; }
+
     public static void Install(Runtime runtime)
     {
         SceneCatalog.RegisterAll(runtime.Scenes);

@@ -74,7 +74,9 @@ public static class WaterBoatScene
         clock.text = hud.Clock;
         clock.soundManager_Script = sound;
         clock.gameOverScript = result;
-        clockObject.AddComponent<RaceClock>().countdown = clock;
+        var raceClock = clockObject.AddComponent<RaceClock>();
+        raceClock.countdown = clock;
+        raceClock.startSeconds = GameSetup.PracticeClock;
         var timeOut = clockObject.AddComponent<TimeOut>();
         timeOut.countdown = clock;
         timeOut.gameOverScript = result;

@@ -6,7 +6,6 @@ using Spraywake.Audio;
 using Spraywake.Capture;
 using Spraywake.Engine;
 using Spraywake.Engine.Audio;
-using Spraywake.Engine.Input;
 using Spraywake.Input;
 using Spraywake.Launch;
 using Spraywake.Rendering;
@@ -21,22 +20,19 @@ internal static class DesktopApp
     // the same frame shows the same waves and particles every time.
     private const double FixedFrameSeconds = 1.0 / GameWindow.FramesPerSecond;
 
-    // The scene loads on the first frame; the press comes once it is up.
-    private const int PressOkFrame = 2;
-
     public static int Run(LaunchOptions options)
     {
-        IReadOnlyList<ScriptedKey> keys = options.PressOk ? [.. options.Keys, new ScriptedKey(Key.Enter, PressOkFrame)] : options.Keys;
-        var input = new InputScript(new RaylibInputDevice(), options.Clicks, keys);
+        var input = new InputChain(new RaylibInputDevice(), options);
         using var runtime = new Runtime(new RuntimeOptions
         {
             DataDirectory = options.DataDirectory,
-            InputDevice = input,
+            InputDevice = input.Device,
             MuteAudio = options.Mute,
         });
         input.Attach(runtime);
         GameSetup.Install(runtime);
         GameSetup.ChooseRace(options.Level, options.Craft, options.Rider);
+        GameSetup.PracticeClock = (float?)options.ClockSeconds;
         runtime.Log.Info($"Spraywake starting; data in {options.DataDirectory}.");
         if (options.Mute)
             runtime.Log.Info("Sound is muted.");
@@ -55,7 +51,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int RunInWindow(Runtime runtime, LaunchOptions options, InputScript script)
+    private static int RunInWindow(Runtime runtime, LaunchOptions options, InputChain input)
     {
         var fullscreen = new FullscreenToggle();
         if (!GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.Benchmark, runtime.Log, fullscreen))
@@ -66,8 +62,9 @@ internal static class DesktopApp
             using var renderer = new FrameRenderer(runtime.Log, options.LogStats);
             runtime.Renderer = renderer;
             runtime.Scenes.LoadScene(options.Scene);
+            FastForward.Run(runtime, options.FastForwardSeconds, FixedFrameSeconds);
             sound?.WaitUntilStarted(runtime.Log);
-            return Loop(runtime, options, fullscreen, renderer.Overlay, script);
+            return Loop(runtime, options, fullscreen, renderer.Overlay, input);
         }
         finally
         {
@@ -76,7 +73,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int Loop(Runtime runtime, LaunchOptions options, FullscreenToggle fullscreen, StatsOverlay overlay, InputScript script)
+    private static int Loop(Runtime runtime, LaunchOptions options, FullscreenToggle fullscreen, StatsOverlay overlay, InputChain input)
     {
         int frame = 0;
         // Timed from the first frame on, so the set-up before it does not arrive as one long first frame.
@@ -105,7 +102,9 @@ internal static class DesktopApp
                 LogStartUp(runtime);
 
             if (last)
-                return Finish(runtime, options, failure, script.Failures, frameTimes);
+                return Finish(runtime, options, failure, input.Script.Failures, frameTimes);
+            if (input.Pilot is { Finished: true } pilot)
+                return pilot.Failure is null ? ExitCodes.Success : ExitCodes.Failure;
         }
         return ExitCodes.Success;
     }

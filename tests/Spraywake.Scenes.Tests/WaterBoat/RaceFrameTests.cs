@@ -1,5 +1,6 @@
 using Spraywake.Engine.Input;
 using Spraywake.Game.Core;
+using Spraywake.Scenes.Autopilot;
 using Spraywake.Scenes.WaterBoat;
 
 namespace Spraywake.Scenes.Tests.WaterBoat;
@@ -23,11 +24,12 @@ public sealed class RaceFrameTests
         // Whole windows of frames along the racing line, the steering keys held as it needs them. A
         // coin, a ring or a ramp starts a timed routine and lands bytes in its window; a cost paid
         // every frame or every second shows in all of them.
+        var steering = new RacingLineSteering(race.Layout, race.Body, race.Boat);
         var windows = new List<(long Bytes, string ClockBefore, string ClockAfter)>();
         while (!GameConstants.isGameOver)
         {
             string clock = race.TextOf(RaceObjects.Clock);
-            long bytes = RaceBytes(race, WindowFrames);
+            long bytes = RaceBytes(race, steering, WindowFrames);
             if (!GameConstants.isGameOver)
                 windows.Add((bytes, clock, race.TextOf(RaceObjects.Clock)));
         }
@@ -66,12 +68,12 @@ public sealed class RaceFrameTests
     }
 
     /// <summary>Frames along the racing line until the race is decided; returns only what the frames themselves allocated.</summary>
-    private static long RaceBytes(Race race, int frames)
+    private static long RaceBytes(Race race, RacingLineSteering steering, int frames)
     {
         long bytes = 0;
         for (int frame = 0; frame < frames && !GameConstants.isGameOver; frame++)
         {
-            RacingLineDriver.Steer(race);
+            race.Steer(steering);
             long before = GC.GetAllocatedBytesForCurrentThread();
             race.Host.Frame();
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
