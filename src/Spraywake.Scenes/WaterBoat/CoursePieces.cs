@@ -58,8 +58,10 @@ internal static class CoursePieces
         coin.Transform.EulerAngles = new Vector3(0f, placed.Yaw + 7f * placed.Index, 0f);
         // The face spins, not the volume: a still volume costs the physics nothing to keep up with.
         coin.Transform.GetChild(0).gameObject.AddComponent<ContinuousRotation>().DegreesPerSecond = 150f;
+        // The volume reaches down to the calm water from a coin on its line, so a hull riding
+        // through the coin in a wave's trough still takes it.
         var box = coin.AddComponent<BoxCollider>();
-        box.Size = new Vector3(1.4f);
+        box.Size = new Vector3(1.4f, 2f * CourseRules.CoinHeight, 1.4f);
         box.IsTrigger = true;
         // The volume is the coin itself: taken, it is gone.
         var coins = coin.AddComponent<Coins>();

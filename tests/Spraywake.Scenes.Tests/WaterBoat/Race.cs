@@ -50,7 +50,7 @@ internal sealed class Race : IDisposable
         return (host, pilot);
     }
 
-    /// <summary>A host whose input the autopilot can take over, at first only steering races and switched off.</summary>
+    /// <summary>A host with the autopilot over its input: playing the whole game from the first frame, or, to steer races, off until a race is ridden.</summary>
     public static (HeadlessHost Host, AutopilotDevice Pilot) Piloted(RuntimeOptions? options, AutopilotDuty duty = AutopilotDuty.SteerRaces)
     {
         AutopilotDevice? pilot = null;

@@ -24,6 +24,9 @@ public sealed class RaceDriveTests
 
         Assert.True(GameConstants.levelComplete, $"Level {level} was not completed; the craft strayed up to {worst:F1} m from the line.");
         Assert.Equal(race.Layout.Course.Rings.Count, race.Controller.CheckPoint_Count);
+        // Off the ramps every coin is on the line and taken, whether the waves lift the hull or drop it.
+        if (race.Layout.Course.Ramps.Count == 0)
+            Assert.Equal(race.Layout.OfKind(CourseObjectKind.Coin).Count(), race.Controller.Star_Count);
         Assert.True(race.Shows(RaceObjects.ResultDialog));
         Assert.Equal(Game.Results.GameOverScript.CompleteTitle, race.TextOf(RaceObjects.ResultTitle));
         Assert.Equal("1000", race.TextOf(RaceObjects.ResultReward));
