@@ -48,6 +48,7 @@ public static class RaceObjects
     public const string ResultMainMenuButton = "ResultMainMenuButton";
     public const string EmptySlot = "EmptySlot";
     public const string VideoButton = "RewardButton";
+    public const string AdListener = "AdEventListener";
     public const string AchievementsButton = "AchievementsButton";
     public const string RateDialog = "RateUsDialog";
     public const string RateYesButton = "RateYesButton";

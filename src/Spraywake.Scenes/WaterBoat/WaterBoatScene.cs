@@ -6,6 +6,7 @@ using Spraywake.Engine.Scenes;
 using Spraywake.Game.Core;
 using Spraywake.Game.Race;
 using Spraywake.Game.Results;
+using Spraywake.Game.Services;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Courses;
 
@@ -41,6 +42,8 @@ public static class WaterBoatScene
         var sound = RaceSound.Build(scene);
         var controller = scene.CreateGameObject(RaceObjects.Controller).AddComponent<GamePlayScript>();
         var result = scene.CreateGameObject(RaceObjects.ResultScreen).AddComponent<GameOverScript>();
+        // Hears the video the result screen asks for, and pays its reward to that screen.
+        scene.CreateGameObject(RaceObjects.AdListener).AddComponent<AdEventListener>().gameOverScript = result;
 
         var paths = new WaypointPath[LevelConstants.LevelCount];
         var spawns = new GameObject[paths.Length];

@@ -72,4 +72,21 @@ public sealed class ResultFlowTests
         Assert.Equal(3, GameConstants.levelNo);
         Assert.True(race.Shows(RaceObjects.ObjectiveDialog));
     }
+
+    [Fact]
+    public void The_result_offers_the_video_once_one_is_ready_and_a_watched_video_doubles_the_stored_coins()
+    {
+        using var race = new Race(3);
+        race.Runtime.Preferences.SetInt(PreferenceKeys.TotalStars, 40);
+        race.ToGo();
+        race.Controller.countdown.timeLeft = 0.5f;
+        race.Host.RunSeconds(1);
+        race.Host.ClickButton(RaceObjects.ReviveNoButton);
+
+        race.Host.RunUntil(() => race.Shows(RaceObjects.VideoButton), 600, "the video button");
+        race.Host.ClickButton(RaceObjects.VideoButton);
+        race.Host.RunUntil(() => race.TextOf(RaceObjects.ResultCoins) == "80", 900, "the doubled coins");
+
+        Assert.Equal(80, race.Runtime.Preferences.GetInt(PreferenceKeys.TotalStars));
+    }
 }
