@@ -6,6 +6,9 @@ namespace Spraywake.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    /// <summary>The length of a frame unless a test sets another: the 60 frames a second the game is made for.</summary>
+    public const double DefaultFrameSeconds = 1.0 / 60.0;
+
     public HeadlessHost(RuntimeOptions? options = null)
     {
         Input = new SimulatedInput();
@@ -17,7 +20,7 @@ public sealed class HeadlessHost : IDisposable
 
     public SimulatedInput Input { get; }
 
-    public double FrameSeconds { get; set; } = 1.0 / 60.0;
+    public double FrameSeconds { get; set; } = DefaultFrameSeconds;
 
     public void Frame() => Runtime.RunFrame(FrameSeconds);
 

@@ -1,10 +1,11 @@
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Spraywake.Audio;
 using Spraywake.Capture;
 using Spraywake.Engine;
 using Spraywake.Engine.Audio;
-using Spraywake.Engine.Input;
+using Spraywake.Engine.Hosting;
 using Spraywake.Input;
 using Spraywake.Launch;
 using Spraywake.Rendering;
@@ -19,20 +20,19 @@ internal static class DesktopApp
     // the same frame shows the same waves and particles every time.
     private const double FixedFrameSeconds = 1.0 / GameWindow.FramesPerSecond;
 
-    // The scene loads on the first frame; the press comes once it is up.
-    private const int PressOkFrame = 2;
-
     public static int Run(LaunchOptions options)
     {
-        IReadOnlyList<ScriptedKey> keys = options.PressOk ? [.. options.Keys, new ScriptedKey(Key.Enter, PressOkFrame)] : options.Keys;
-        var input = new InputScript(new RaylibInputDevice(), options.Clicks, keys);
+        // Headless, nothing is read from a window: the run's own script is all the input there is.
+        var input = InputChain.Build(options, options.Headless ? new SimulatedInput() : new RaylibInputDevice());
         using var runtime = new Runtime(new RuntimeOptions
         {
             DataDirectory = options.DataDirectory,
-            InputDevice = input,
+            InputDevice = input.Device,
             MuteAudio = options.Mute,
         });
         input.Attach(runtime);
+        if (options.PrintSaves)
+            runtime.Preferences.Committed += PrintSave;
         GameSetup.Install(runtime);
         GameSetup.ChooseRace(options.Level, options.Craft, options.Rider);
         runtime.Log.Info($"Spraywake starting; data in {options.DataDirectory}.");
@@ -44,7 +44,10 @@ internal static class DesktopApp
             return ExitCodes.Failure;
         try
         {
-            return RunInWindow(runtime, options, input);
+            if (!options.Headless)
+                return RunInWindow(runtime, options, input.Script);
+            int exitCode = HeadlessLoop.Run(runtime, options);
+            return input.Script.ReportFailures(runtime.Log) ? exitCode : ExitCodes.Failure;
         }
         finally
         {
@@ -101,10 +104,14 @@ internal static class DesktopApp
             frameTimes?.Stop();
 
             if (last)
-                return Finish(runtime, options, failure, script.Failures, frameTimes);
+                return Finish(runtime, options, failure, script, frameTimes);
         }
         return ExitCodes.Success;
     }
+
+    /// <summary>One line a committed value, for a parent process that checks what survives a kill.</summary>
+    private static void PrintSave(string key, object value) =>
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"saved {(value is int ? "int" : "string")} {key}={value}"));
 
     private static bool TryStartRecording(Runtime runtime, string path, out WavRecorder? recorder)
     {
@@ -129,11 +136,9 @@ internal static class DesktopApp
         runtime.Log.Info($"Sound recorded to {recorder.FilePath}: {recorder.FramesWritten / (double)AudioMixer.SampleRate:F2} s.");
     }
 
-    private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure, List<string> scriptFailures, FrameTimes? frameTimes)
+    private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure, InputScript script, FrameTimes? frameTimes)
     {
-        foreach (string line in scriptFailures)
-            runtime.Log.Error(line);
-        if (scriptFailures.Count > 0)
+        if (!script.ReportFailures(runtime.Log))
             return ExitCodes.Failure;
         if (screenshotFailure is not null)
         {
