@@ -24,6 +24,7 @@ public sealed class LaunchCommandLineTests
         Assert.False(options.LogStats);
         Assert.Equal((null, null, null, false), (options.Level, options.Craft, options.Rider, options.PressOk));
         Assert.False(options.Benchmark);
+        Assert.Equal((false, false), (options.Headless, options.PrintSaves));
     }
 
     [Fact]
@@ -31,7 +32,7 @@ public sealed class LaunchCommandLineTests
     {
         var options = Start(["--data-dir", "save", "--width", "1024", "--height", "600", "--fullscreen", "--mute",
             "--scene", "Harbour", "--screenshot", "shots/one.PNG", "--record-audio", "sound/mix.wav", "--frames", "5", "--stats",
-            "--level", "20", "--craft", "4", "--rider", "1", "--press-ok"]);
+            "--level", "20", "--craft", "4", "--rider", "1", "--press-ok", "--print-saves"]);
 
         Assert.Equal(Path.GetFullPath("save"), options.DataDirectory);
         Assert.Equal((1024, 600, "Harbour"), (options.Width, options.Height, options.Scene));
@@ -42,6 +43,17 @@ public sealed class LaunchCommandLineTests
         Assert.Equal(5, options.FrameLimit);
         Assert.True(options.LogStats);
         Assert.Equal((20, 4, 1, true), (options.Level, options.Craft, options.Rider, options.PressOk));
+        Assert.True(options.PrintSaves);
+    }
+
+    [Fact]
+    public void A_headless_run_keeps_its_screen_size_frames_and_scripts()
+    {
+        var options = Start(["--headless", "--width", "640", "--height", "360", "--frames", "30", "--click", "Play Button@10", "--mute"]);
+
+        Assert.True(options.Headless);
+        Assert.Equal((640, 360, 30), (options.Width, options.Height, options.FrameLimit));
+        Assert.Equal([new ScriptedClick("Play Button", 10)], options.Clicks);
     }
 
     [Theory]
@@ -88,6 +100,10 @@ public sealed class LaunchCommandLineTests
     [InlineData(new[] { "--width", "-1280" }, "--width must be between")]
     [InlineData(new[] { "--width", "800", "--width", "900" }, "'--width' expects a single argument")]
     [InlineData(new[] { "Demo" }, "'Demo'")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window: leave out --headless")]
+    [InlineData(new[] { "--headless", "--benchmark", "10" }, "--benchmark needs the window")]
+    [InlineData(new[] { "--headless", "--fullscreen" }, "--fullscreen needs the window")]
+    [InlineData(new[] { "--stats", "--headless" }, "--stats needs the window")]
     public void Mistakes_ask_for_the_usage_exit_code_and_say_what_is_wrong(string[] args, string message)
     {
         var (request, _, error) = Parse(args);
