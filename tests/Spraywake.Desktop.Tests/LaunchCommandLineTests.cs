@@ -24,6 +24,7 @@ public sealed class LaunchCommandLineTests
         Assert.False(options.LogStats);
         Assert.Equal((null, null, null, false), (options.Level, options.Craft, options.Rider, options.PressOk));
         Assert.False(options.Benchmark);
+        Assert.False(options.Autopilot);
         Assert.Equal((false, false), (options.Headless, options.PrintSaves));
     }
 
@@ -65,6 +66,16 @@ public sealed class LaunchCommandLineTests
     }
 
     [Fact]
+    public void The_autopilot_plays_from_the_start_scene_and_may_be_cut_short_for_a_screenshot()
+    {
+        var options = Start(["--autopilot", "--frames", "900", "--screenshot", "race.png"]);
+
+        Assert.True(options.Autopilot);
+        Assert.Equal("Demo", options.Scene);
+        Assert.Equal(900, options.FrameLimit);
+    }
+
+    [Fact]
     public void A_benchmark_runs_its_frames_uncapped()
     {
         var options = Start(["--benchmark", "90", "--screenshot", "last.png"]);
@@ -86,6 +97,9 @@ public sealed class LaunchCommandLineTests
     [InlineData(new[] { "--click", "Play Button" }, "--click needs a button name and a frame")]
     [InlineData(new[] { "--click", "Play@0" }, "--click needs a button name and a frame")]
     [InlineData(new[] { "--key", "Spacebar@3" }, "--key needs a key name and a frame")]
+    [InlineData(new[] { "--autopilot", "--click", "Play@3" }, "--autopilot presses everything itself")]
+    [InlineData(new[] { "--autopilot", "--key", "Enter@3" }, "--autopilot presses everything itself")]
+    [InlineData(new[] { "--autopilot", "--press-ok" }, "--autopilot presses everything itself")]
     [InlineData(new[] { "--level", "0" }, "--level must be between 1 and 20, not 0")]
     [InlineData(new[] { "--level", "21" }, "--level must be between 1 and 20, not 21")]
     [InlineData(new[] { "--craft", "5" }, "--craft must be between 1 and 4, not 5")]

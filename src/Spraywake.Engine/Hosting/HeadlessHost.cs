@@ -1,3 +1,5 @@
+using Spraywake.Engine.Input;
+
 namespace Spraywake.Engine.Hosting;
 
 /// <summary>
@@ -9,10 +11,13 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The length of a frame unless a test sets another: the 60 frames a second the game is made for.</summary>
     public const double DefaultFrameSeconds = 1.0 / 60.0;
 
-    public HeadlessHost(RuntimeOptions? options = null)
+    /// <param name="options">The runtime's set-up; its input device is replaced by the host's own.</param>
+    /// <param name="wrapInput">Puts devices over the simulated input (an autopilot, say); the runtime reads the one returned.</param>
+    public HeadlessHost(RuntimeOptions? options = null, Func<IInputDevice, IInputDevice>? wrapInput = null)
     {
         Input = new SimulatedInput();
-        var settings = (options ?? new RuntimeOptions { LogToConsole = false, RethrowComponentErrors = true }) with { InputDevice = Input };
+        var device = wrapInput is null ? Input : wrapInput(Input);
+        var settings = (options ?? new RuntimeOptions { LogToConsole = false, RethrowComponentErrors = true }) with { InputDevice = device };
         Runtime = new Runtime(settings);
     }
 

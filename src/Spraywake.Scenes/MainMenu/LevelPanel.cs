@@ -26,6 +26,7 @@ public static class LevelPanel
     public const string LockOkButton = "Lock Dialog OK";
     public const string Strip = "Level Strip";
     public const string Highlight = "Level Highlight";
+    public const string ChosenLevel = "Level Number";
 
     public const int LevelsPerPage = 5;
     public const float StripScale = 0.62f;
@@ -76,7 +77,7 @@ public static class LevelPanel
         picture.Sprite = s.levelBig_Sprite[0];
 
         var info = kit.Panel(p, "Level Info", Centre, new Vector2(262f, 98f), new Vector2(330f, 305f));
-        s.levelNumber_Text = kit.Label(info.transform, "Level Number", "Level 1", Top, new Vector2(0f, 26f), new Vector2(290f, 64f), 50f, Ink);
+        s.levelNumber_Text = kit.Label(info.transform, ChosenLevel, "Level 1", Top, new Vector2(0f, 26f), new Vector2(290f, 64f), 50f, Ink);
         var pill = kit.Box(info.transform, "Difficulty Pill", Top, new Vector2(0f, 96f), new Vector2(200f, 52f), Night, 26f);
         s.levelDifficulty_Text = kit.Label(pill.transform, "Level Difficulty", "Easy", Centre, Vector2.Zero, new Vector2(190f, 50f), 30f, LevelSelectionScript.EasyColor);
         var start = kit.Button(info.transform, StartButton, Go, Bottom, new Vector2(0f, 30f), new Vector2(260f, 96f), "Start", Icon.Play, 40f);

@@ -1,35 +1,41 @@
 using Spraywake.Engine;
 using Spraywake.Engine.Input;
 using Spraywake.Launch;
+using Spraywake.Scenes.Autopilot;
 
 namespace Spraywake.Input;
 
 /// <summary>
-/// The devices a run reads its input through, built in one place for the window and for a headless
-/// run alike: the source (the window's keyboard, mouse and pad, or nothing), then the run's own
-/// scripted clicks and keys over it. The runtime samples <see cref="Device"/>, the outermost.
+/// The run's input, built in one place for the window and for a headless run alike: the device
+/// underneath (the window's keyboard, mouse and pad, or nothing when headless), the scripted clicks
+/// and keys over it, and with --autopilot the autopilot over both. The runtime reads <see cref="Device"/>.
 /// </summary>
 internal sealed class InputChain
 {
     // The scene loads on the first frame; the press comes once it is up.
     private const int PressOkFrame = 2;
 
-    private InputChain(InputScript script)
+    public InputChain(IInputDevice device, LaunchOptions options)
     {
-        Script = script;
-        Device = script;
+        IReadOnlyList<ScriptedKey> keys = options.PressOk ? [.. options.Keys, new ScriptedKey(Key.Enter, PressOkFrame)] : options.Keys;
+        Script = new InputScript(device, options.Clicks, keys);
+        Pilot = options.Autopilot ? new AutopilotDevice(Script) : null;
+        Device = (IInputDevice?)Pilot ?? Script;
     }
 
     public IInputDevice Device { get; }
 
     public InputScript Script { get; }
 
-    public static InputChain Build(LaunchOptions options, IInputDevice source)
-    {
-        IReadOnlyList<ScriptedKey> keys = options.PressOk ? [.. options.Keys, new ScriptedKey(Key.Enter, PressOkFrame)] : options.Keys;
-        return new InputChain(new InputScript(source, options.Clicks, keys));
-    }
+    public AutopilotDevice? Pilot { get; }
 
-    /// <summary>Hands the runtime to the devices that look at its scenes; it is made after them.</summary>
-    public void Attach(Runtime runtime) => Script.Attach(runtime);
+    /// <summary>The runtime whose screens the script and the autopilot read; the devices are made before it.</summary>
+    public void Attach(Runtime runtime)
+    {
+        Script.Attach(runtime);
+        if (Pilot is null)
+            return;
+        Pilot.Attach(runtime);
+        runtime.Log.Info("The autopilot plays the game.");
+    }
 }

@@ -77,6 +77,10 @@ public static class LaunchCommandLine
         {
             Description = "Press Enter on the 2nd and 3rd frames, as a player confirming the race's objective would (for screenshots of a race under way)",
         };
+        var autopilot = new Option<bool>("--autopilot")
+        {
+            Description = $"Let the game play itself from the start: through the menus and levels 1 to {GameSetup.Levels}, logging a line a level; exits 0 after the last level's result, 1 when a level cannot be completed",
+        };
 
         var benchmark = new Option<int?>("--benchmark")
         {
@@ -96,7 +100,7 @@ public static class LaunchCommandLine
 
         var root = new RootCommand("Spraywake: race a water craft across twenty courses.")
         {
-            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, clicks, keys, stats, level, craft, rider, pressOk, benchmark,
+            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, clicks, keys, stats, level, craft, rider, pressOk, autopilot, benchmark,
             headless, printSaves,
         };
 
@@ -125,6 +129,8 @@ public static class LaunchCommandLine
             string sceneName = result.GetValue(scene) ?? defaultScene;
             if (!knownScenes.Contains(sceneName, StringComparer.Ordinal))
                 problems.Add($"There is no scene named '{sceneName}'. Known scenes: {string.Join(", ", knownScenes)}.");
+            if (result.GetValue(autopilot) && (result.GetValue(clicks) is { Length: > 0 } || result.GetValue(keys) is { Length: > 0 } || result.GetValue(pressOk)))
+                problems.Add("--autopilot presses everything itself: leave out --click, --key and --press-ok.");
             CheckChoice(problems, "--level", result.GetValue(level), GameSetup.Levels);
             CheckChoice(problems, "--craft", result.GetValue(craft), GameSetup.Crafts);
             CheckChoice(problems, "--rider", result.GetValue(rider), GameSetup.Riders);
@@ -161,6 +167,7 @@ public static class LaunchCommandLine
             Craft = result.GetValue(craft),
             Rider = result.GetValue(rider),
             PressOk = result.GetValue(pressOk),
+            Autopilot = result.GetValue(autopilot),
             Benchmark = result.GetValue(benchmark) is not null,
             Headless = result.GetValue(headless),
             PrintSaves = result.GetValue(printSaves),

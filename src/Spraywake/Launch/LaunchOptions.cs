@@ -50,6 +50,9 @@ public sealed record LaunchOptions
     /// <summary>Press Enter early in the run, as a player confirming the race's objective would.</summary>
     public bool PressOk { get; init; }
 
+    /// <summary>The game plays itself, every level in turn, and the run ends after the last one's result.</summary>
+    public bool Autopilot { get; init; }
+
     /// <summary>Draw uncapped, without vsync, and log every frame's time at the end of the <see cref="FrameLimit"/> frames.</summary>
     public bool Benchmark { get; init; }
 

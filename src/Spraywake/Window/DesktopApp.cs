@@ -23,7 +23,7 @@ internal static class DesktopApp
     public static int Run(LaunchOptions options)
     {
         // Headless, nothing is read from a window: the run's own script is all the input there is.
-        var input = InputChain.Build(options, options.Headless ? new SimulatedInput() : new RaylibInputDevice());
+        var input = new InputChain(options.Headless ? new SimulatedInput() : new RaylibInputDevice(), options);
         using var runtime = new Runtime(new RuntimeOptions
         {
             DataDirectory = options.DataDirectory,
@@ -44,10 +44,7 @@ internal static class DesktopApp
             return ExitCodes.Failure;
         try
         {
-            if (!options.Headless)
-                return RunInWindow(runtime, options, input.Script);
-            int exitCode = HeadlessLoop.Run(runtime, options);
-            return input.Script.ReportFailures(runtime.Log) ? exitCode : ExitCodes.Failure;
+            return options.Headless ? HeadlessLoop.Run(runtime, options, input) : RunInWindow(runtime, options, input);
         }
         finally
         {
@@ -56,7 +53,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int RunInWindow(Runtime runtime, LaunchOptions options, InputScript script)
+    private static int RunInWindow(Runtime runtime, LaunchOptions options, InputChain input)
     {
         var fullscreen = new FullscreenToggle();
         if (!GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.Benchmark, runtime.Log, fullscreen))
@@ -68,7 +65,7 @@ internal static class DesktopApp
             runtime.Renderer = renderer;
             runtime.Scenes.LoadScene(options.Scene);
             sound?.WaitUntilStarted(runtime.Log);
-            return Loop(runtime, options, fullscreen, renderer.Overlay, script);
+            return Loop(runtime, options, fullscreen, renderer.Overlay, input);
         }
         finally
         {
@@ -77,7 +74,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int Loop(Runtime runtime, LaunchOptions options, FullscreenToggle fullscreen, StatsOverlay overlay, InputScript script)
+    private static int Loop(Runtime runtime, LaunchOptions options, FullscreenToggle fullscreen, StatsOverlay overlay, InputChain input)
     {
         int frame = 0;
         // Timed from the first frame on, so the set-up before it does not arrive as one long first frame.
@@ -104,7 +101,9 @@ internal static class DesktopApp
             frameTimes?.Stop();
 
             if (last)
-                return Finish(runtime, options, failure, script, frameTimes);
+                return Finish(runtime, options, failure, input.Script, frameTimes);
+            if (input.Pilot is { Finished: true } pilot)
+                return pilot.Failure is null ? ExitCodes.Success : ExitCodes.Failure;
         }
         return ExitCodes.Success;
     }

@@ -1,17 +1,19 @@
 using System.Numerics;
 using Spraywake.Engine;
 using Spraywake.Engine.Hosting;
+using Spraywake.Input;
 using Spraywake.Launch;
 
 namespace Spraywake.Window;
 
 /// <summary>
 /// The game with no window and no sound device: frames of the headless host's even length, run
-/// back to back as fast as the machine allows, until the frame limit or the game quits.
+/// back to back as fast as the machine allows, until the frame limit, the game quits or the
+/// autopilot is done.
 /// </summary>
 internal static class HeadlessLoop
 {
-    public static int Run(Runtime runtime, LaunchOptions options)
+    public static int Run(Runtime runtime, LaunchOptions options, InputChain input)
     {
         // The screen the UI lays out on and the scripted clicks aim at.
         runtime.UI.WindowSize = new Vector2(options.Width, options.Height);
@@ -22,7 +24,9 @@ internal static class HeadlessLoop
             runtime.RunFrame(HeadlessHost.DefaultFrameSeconds);
             if (frame == options.FrameLimit)
                 break;
+            if (input.Pilot is { Finished: true } pilot)
+                return pilot.Failure is null ? ExitCodes.Success : ExitCodes.Failure;
         }
-        return ExitCodes.Success;
+        return input.Script.ReportFailures(runtime.Log) ? ExitCodes.Success : ExitCodes.Failure;
     }
 }

@@ -18,13 +18,13 @@ public sealed class GameKillTests(ITestOutputHelper output)
     private const int Lanes = 8;
     private const int KillsPerLane = 25;
 
-    // Through the menus as a player would: a rewarded video for coins on the way, then into the
-    // first race and past its objective.
-    private static readonly string[] Play =
-    [
-        "--click", "Play Button@200", "--click", "Reward Button@300", "--click", "Reward Dialog Yes@310",
-        "--click", "Continue Button@700", "--click", "Start Button@860", "--key", "Enter@1100",
-    ];
+    private int _unprinted;
+
+    // The autopilot plays from the splash through the menus and the levels in turn, and the game
+    // saves cash, coins and the levels it opens as each result comes. This many frames take it
+    // through the first level's result.
+    private const string WholeRunFrames = "6000";
+    private static readonly string[] Play = ["--autopilot"];
 
     [Fact]
     public async Task The_game_killed_at_random_moments_200_times_loses_no_committed_value_and_opens_its_store_every_time()
@@ -37,14 +37,14 @@ public sealed class GameKillTests(ITestOutputHelper output)
         var kills = lanes.SelectMany(lane => lane).ToList();
         int silent = kills.Count(saves => saves == 0);
         output.WriteLine($"{kills.Count} kills in {clock.Elapsed.TotalSeconds:F1} s (seed {seed}): {silent} before the first save, " +
-            $"{kills.Count - silent} after it; {kills.Sum()} values committed.");
+            $"{kills.Count - silent} after it; {kills.Sum()} values committed, {_unprinted} kills between a write and its line.");
         Assert.Equal(Lanes * KillsPerLane, kills.Count);
         // The moments must spread over start-up and play, or the test proves little.
         Assert.True(silent >= kills.Count / 10 && kills.Count - silent >= kills.Count / 4, $"Kills fell {silent} before any save, {kills.Count - silent} after (seed {seed}).");
     }
 
     /// <summary>Kills the game on one data folder again and again, checking its store after each; returns how many saves each run printed.</summary>
-    private static List<int> KillRepeatedly(Random random, int seed)
+    private List<int> KillRepeatedly(Random random, int seed)
     {
         using var folder = new TempFolder();
         string storePath = folder.File(RuntimeOptions.PreferencesFileName);
@@ -52,14 +52,14 @@ public sealed class GameKillTests(ITestOutputHelper output)
         var committed = new Dictionary<string, string>();
         var counts = new List<int>();
 
-        // A first run plays to its end, to show the script saves and to time the run the kills fall in.
+        // A first run plays to its end, to show the game saves on the way and to time the run the kills fall in.
         var timer = Stopwatch.StartNew();
-        using (var whole = SavingGame.Start(folder.Path, ["--frames", "1400", .. Play]))
+        using (var whole = SavingGame.Start(folder.Path, ["--frames", WholeRunFrames, .. Play]))
         {
             var printed = whole.WaitForEnd();
             Assert.True(printed.OwnExit == 0, $"The game's whole run failed: {printed}");
-            Assert.Contains(printed.Saves(), save => save.Key == "totalstars" && save.Value == "int 10");
-            Check(storePath, printed, committed, "the whole run");
+            Assert.Contains(printed.Saves(), save => save.Key == "unlocklevel" && save.Value == "int 2");
+            Assert.False(Check(storePath, printed, committed, "the whole run"), "The whole run printed a save it had not made.");
         }
         var span = timer.Elapsed;
 
@@ -73,7 +73,8 @@ public sealed class GameKillTests(ITestOutputHelper output)
             string context = $"kill {kill} (seed {seed}, after {delay.TotalMilliseconds:F0} ms)";
             Assert.True(printed.OwnExit is null, $"{context}: the game ended by itself: {printed}");
             counts.Add(printed.Saves().Count);
-            Check(storePath, printed, committed, context);
+            if (Check(storePath, printed, committed, context))
+                Interlocked.Increment(ref _unprinted);
         }
         return counts;
     }
@@ -82,7 +83,8 @@ public sealed class GameKillTests(ITestOutputHelper output)
     /// Opens the store as the next run would and compares it with what the runs said they committed.
     /// The one write whose line the kill cut off may have landed too, so one key may hold a newer value.
     /// </summary>
-    private static void Check(string storePath, SavingGame.Printed printed, Dictionary<string, string> committed, string context)
+    /// <returns>Whether the kill fell between a write and its line.</returns>
+    private static bool Check(string storePath, SavingGame.Printed printed, Dictionary<string, string> committed, string context)
     {
         Assert.False(printed.Output.Contains("The preference file", StringComparison.Ordinal) || printed.Error.Contains("The preference file", StringComparison.Ordinal),
             $"{context}: the game found its store damaged: {printed}");
@@ -97,6 +99,7 @@ public sealed class GameKillTests(ITestOutputHelper output)
         Assert.True(differing.Count <= 1, $"{context}: the store lost committed values: {string.Join("; ", differing)}");
         foreach (var (key, value) in stored)
             committed[key] = value;
+        return differing.Count == 1;
     }
 
     /// <summary>The stored value in the printed form, "int 5" or "string wheel", read as the kind that was committed.</summary>

@@ -7,7 +7,9 @@ using Spraywake.Engine.Preferences;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
+using Spraywake.Scenes.Autopilot;
 using Spraywake.Scenes.MainMenu;
+using Spraywake.Scenes.Tests.WaterBoat;
 
 namespace Spraywake.Scenes.Tests.Menus;
 
@@ -18,16 +20,19 @@ namespace Spraywake.Scenes.Tests.Menus;
 /// </summary>
 internal sealed class MenuHost : IDisposable
 {
-    public MenuHost(Action<PreferenceStore>? before = null, Vector2? windowSize = null)
+    public MenuHost(Action<PreferenceStore>? before = null, Vector2? windowSize = null, AutopilotDuty pilot = AutopilotDuty.SteerRaces)
     {
         GameConstants.RestoreProgramStart();
-        Host = new HeadlessHost(new RuntimeOptions { LogToConsole = false, RethrowComponentErrors = true, ProcessLauncher = Opened });
+        (Host, Pilot) = Race.Piloted(new RuntimeOptions { LogToConsole = false, RethrowComponentErrors = true, ProcessLauncher = Opened }, pilot);
         GameSetup.Install(Host.Runtime);
         Host.Runtime.UI.WindowSize = windowSize ?? new Vector2(1280, 720);
         before?.Invoke(Host.Runtime.Preferences);
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The autopilot over the host's input: playing the whole game, or switched off until a race is to be ridden.</summary>
+    public AutopilotDevice Pilot { get; }
 
     public Runtime Runtime => Host.Runtime;
 

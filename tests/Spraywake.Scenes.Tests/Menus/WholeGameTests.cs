@@ -28,9 +28,9 @@ public sealed class WholeGameTests
         Assert.Equal(WaterBoatScene.Name, game.SceneName);
         Assert.Equal(1, GameConstants.levelNo);
 
-        var first = new Race(game.Host);
+        var first = new Race(game.Host, game.Pilot);
         first.ToGo();
-        RacingLineDriver.Drive(first);
+        first.Drive();
         game.Host.RunSeconds(2);
         Assert.True(GameConstants.levelComplete, "Level 1 was not completed.");
         game.Host.ClickButton(RaceObjects.NextButton);
@@ -38,7 +38,7 @@ public sealed class WholeGameTests
         Assert.Equal(2, GameConstants.levelNo);
         Assert.Equal(2, game.Runtime.Preferences.GetInt(PreferenceKeys.UnlockLevel));
 
-        var second = new Race(game.Host);
+        var second = new Race(game.Host, game.Pilot);
         second.ToGo();
         game.Host.ClickButton(RaceObjects.PauseButton);
         game.Host.ClickButton(RaceObjects.PauseMainMenuButton);

@@ -7,6 +7,7 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Game.Race;
+using Spraywake.Scenes.Autopilot;
 using Spraywake.Scenes.Courses;
 using Spraywake.Scenes.WaterBoat;
 
@@ -15,7 +16,7 @@ namespace Spraywake.Scenes.Tests.WaterBoat;
 /// <summary>
 /// The real race scene on the headless host, set up as the game sets it up, for a session's level,
 /// craft and rider; with the ways a player reaches it: buttons by name, held keys, and the course's
-/// own frame to read where the craft is.
+/// own frame to read where the craft is; and the autopilot's steering to ride it along its racing line.
 /// </summary>
 internal sealed class Race : IDisposable
 {
@@ -24,9 +25,10 @@ internal sealed class Race : IDisposable
     }
 
     /// <summary>The race already loaded on a host, for the session's level, as a player's way through the menus reaches it.</summary>
-    public Race(HeadlessHost host)
+    public Race(HeadlessHost host, AutopilotDevice pilot)
     {
         Host = host;
+        Pilot = pilot;
         Layout = new CourseLayout(CourseCatalog.ForLevel(GameConstants.levelNo));
         Controller = Object(RaceObjects.Controller).GetComponent<GamePlayScript>()!;
         Craft = Controller.Player.GetComponent<player>()!;
@@ -34,17 +36,32 @@ internal sealed class Race : IDisposable
         Boat = Controller.WayPointCar.GetComponent<CoursePathFollower>()!;
     }
 
-    private static HeadlessHost Open(int level, int craft, int rider)
+    private Race((HeadlessHost Host, AutopilotDevice Pilot) piloted) : this(piloted.Host, piloted.Pilot)
+    {
+    }
+
+    private static (HeadlessHost, AutopilotDevice) Open(int level, int craft, int rider)
     {
         GameConstants.RestoreProgramStart();
         GameSetup.ChooseRace(level, craft, rider);
-        var host = new HeadlessHost();
+        var (host, pilot) = Piloted(null);
         GameSetup.Install(host.Runtime);
         host.LoadScene(WaterBoatScene.Name);
-        return host;
+        return (host, pilot);
+    }
+
+    /// <summary>A host whose input the autopilot can take over, at first only steering races and switched off.</summary>
+    public static (HeadlessHost Host, AutopilotDevice Pilot) Piloted(RuntimeOptions? options, AutopilotDuty duty = AutopilotDuty.SteerRaces)
+    {
+        AutopilotDevice? pilot = null;
+        var host = new HeadlessHost(options, input => pilot = new AutopilotDevice(input, duty) { Enabled = duty == AutopilotDuty.PlayGame });
+        pilot!.Attach(host.Runtime);
+        return (host, pilot);
     }
 
     public HeadlessHost Host { get; }
+
+    public AutopilotDevice Pilot { get; }
 
     public Runtime Runtime => Host.Runtime;
 
@@ -74,6 +91,16 @@ internal sealed class Race : IDisposable
     {
         Host.ClickButton(RaceObjects.OkButton);
         Host.RunUntil(() => Controller.getReady_text.Content == "GO", 400, "GO");
+    }
+
+    /// <summary>Rides the race with the autopilot's steering until it is decided or the time is up; returns the worst miss of the racing line.</summary>
+    public float Drive(double maxSeconds = 200)
+    {
+        Pilot.Enabled = true;
+        for (int frame = 0; frame < maxSeconds * 60 && !GameConstants.isGameOver; frame++)
+            Host.Frame();
+        Pilot.Enabled = false;
+        return Pilot.Steering?.WorstMiss ?? float.NaN;
     }
 
     /// <summary>A key held for two frames and let go, as the window sees a short press.</summary>

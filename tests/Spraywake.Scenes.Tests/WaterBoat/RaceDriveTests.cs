@@ -18,7 +18,7 @@ public sealed class RaceDriveTests
         using var race = new Race(level);
         race.ToGo();
 
-        float worst = RacingLineDriver.Drive(race);
+        float worst = race.Drive();
         // The completion dialog follows the finish by 0.5 + 1.1 s.
         race.Host.RunSeconds(2);
 
@@ -54,7 +54,7 @@ public sealed class RaceDriveTests
         race.Host.Frame();
         Assert.True(rider.anim.IsPlaying("cycling"));
 
-        RacingLineDriver.Drive(race);
+        race.Drive();
         // The completion dialog follows the finish by 0.5 + 1.1 s.
         race.Host.RunSeconds(2);
 
