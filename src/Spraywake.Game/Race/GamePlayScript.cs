@@ -67,12 +67,26 @@ public class GamePlayScript : Component
     private (int Stars, int Passed, int Target) _shown = (-1, -1, -1);
     private string _starsLabel = "";
     private string _checkPointLabel = "";
+    private Coroutine? _getReady;
 
     public void Ok_Button_For_GameObjective()
     {
         soundManager_Script.PlayAudioClip("buttonClick");
         gameObjective_Dailog.SetActive(false);
-        StartCoroutine(GetReady());
+        // A race already decided (a stray while the objective was read) has nothing to count down to.
+        if (!GameConstants.isGameOver)
+            _getReady = StartCoroutine(GetReady());
+    }
+
+    /// <summary>
+    /// A race decided in the countdown (a stray or a crash before "GO") never starts: without this
+    /// the pace boat would set off under the result, on the level that leaving the race has cleared.
+    /// </summary>
+    public void CancelGetReady()
+    {
+        if (_getReady is not null)
+            StopCoroutine(_getReady);
+        _getReady = null;
     }
 
     public void PauseButton_OnClick()

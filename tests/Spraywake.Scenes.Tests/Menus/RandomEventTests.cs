@@ -1,0 +1,248 @@
+using System.Diagnostics;
+using System.Numerics;
+using Spraywake.Engine.Input;
+using Spraywake.Engine.UI;
+using Spraywake.Game.Core;
+using Spraywake.Scenes.Splash;
+using Spraywake.Scenes.WaterBoat;
+using Xunit.Abstractions;
+
+namespace Spraywake.Scenes.Tests.Menus;
+
+/// <summary>
+/// The game from its first frame under a stream of random input: clicks on the buttons shown and
+/// anywhere at all, the keys and pad buttons the game binds, drags and waits, through the splash,
+/// the menus with their panels and dialogs, and the races they lead to. After every frame the
+/// player's progress must make sense, and nothing may throw.
+/// </summary>
+[Collection(GameStateCollection.Name)]
+public sealed class RandomEventTests(ITestOutputHelper output)
+{
+    private const int Events = 100_000;
+
+    private static readonly Key[] Keys =
+    [
+        Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow, Key.Enter, Key.Space, Key.Escape,
+        Key.P, Key.A, Key.D, Key.Q, Key.E, Key.W, Key.R, Key.N, Key.F9, Key.LeftShift,
+    ];
+
+    private static readonly GamepadButton[] PadButtons =
+    [
+        GamepadButton.South, GamepadButton.East, GamepadButton.Start, GamepadButton.DpadUp, GamepadButton.DpadDown,
+        GamepadButton.DpadLeft, GamepadButton.DpadRight, GamepadButton.LeftShoulder, GamepadButton.RightShoulder,
+    ];
+
+    [Fact]
+    public void A_hundred_thousand_random_events_through_every_screen_keep_the_progress_sound()
+    {
+        int seed = int.TryParse(Environment.GetEnvironmentVariable("SPRAYWAKE_EVENT_SEED"), out int chosen) ? chosen : Environment.TickCount;
+        var random = new Random(seed);
+        var clock = Stopwatch.StartNew();
+        using var game = new MenuHost();
+        game.Host.Input.GamepadConnected = true;
+        var player = new RandomPlayer(game, random);
+        var checker = new ProgressChecks(game);
+
+        game.Host.LoadScene(SceneCatalog.StartScene);
+        int frames = 0;
+        for (int i = 0; i < Events; i++)
+        {
+            try
+            {
+                player.Next(() =>
+                {
+                    game.Host.Frame();
+                    frames++;
+                    checker.Check();
+                });
+            }
+            catch (Exception failure)
+            {
+                throw new Xunit.Sdk.XunitException(
+                    $"Event {i + 1} ({player.Recent.Last()}) in scene '{game.SceneName}' failed (seed {seed}; rerun with SPRAYWAKE_EVENT_SEED={seed}).\n" +
+                    $"The events before it: {string.Join(" | ", player.Recent)}\n{failure}");
+            }
+        }
+
+        output.WriteLine($"{Events} events, {frames} frames in {clock.Elapsed.TotalSeconds:F1} s (seed {seed}); {checker}.");
+        // A stream that never left the menus would prove little about the races.
+        Assert.True(checker.Races >= 3, $"Only {checker.Races} races were reached (seed {seed}): {checker}.");
+    }
+
+    /// <summary>Picks and plays one random event at a time; <c>frame</c> runs one frame and checks it.</summary>
+    private sealed class RandomPlayer(MenuHost game, Random random)
+    {
+        private readonly Queue<string> _recent = new();
+
+        public IEnumerable<string> Recent => _recent;
+
+        /// <summary>Plays one event, running its frames; <see cref="Recent"/> ends with it.</summary>
+        public void Next(Action frame)
+        {
+            var input = game.Host.Input;
+            int roll = random.Next(100);
+            string what;
+            if (roll < 45 && ShownButtons() is { Count: > 0 } shown)
+            {
+                var button = shown[random.Next(shown.Count)];
+                what = $"click '{button.gameObject.Name}'";
+                Remember(what);
+                Click(CentreOf(button), frame);
+            }
+            else if (roll < 55)
+            {
+                var at = new Vector2(random.NextSingle() * game.Runtime.UI.WindowSize.X, random.NextSingle() * game.Runtime.UI.WindowSize.Y);
+                what = $"click at {at.X:F0},{at.Y:F0}";
+                Remember(what);
+                Click(at, frame);
+            }
+            else if (roll < 78)
+            {
+                var key = Keys[random.Next(Keys.Length)];
+                int held = 1 + random.Next(random.Next(8) == 0 ? 30 : 2);
+                what = $"key {key} for {held}";
+                Remember(what);
+                input.Hold(key);
+                Run(held, frame);
+                input.Release(key);
+                frame();
+            }
+            else if (roll < 88)
+            {
+                var button = PadButtons[random.Next(PadButtons.Length)];
+                what = $"pad {button}";
+                Remember(what);
+                input.Hold(button);
+                frame();
+                input.Release(button);
+                frame();
+            }
+            else if (roll < 91)
+            {
+                float tilt = random.NextSingle() * 2f - 1f;
+                int held = 1 + random.Next(20);
+                what = $"stick {tilt:F2} for {held}";
+                Remember(what);
+                input.SetAxis(GamepadAxis.LeftX, tilt);
+                Run(held, frame);
+                input.SetAxis(GamepadAxis.LeftX, 0f);
+                frame();
+            }
+            else if (roll < 93)
+            {
+                what = "drag and scroll";
+                Remember(what);
+                Drag(frame);
+            }
+            else
+            {
+                int wait = 1 + random.Next(random.Next(4) == 0 ? 120 : 10);
+                what = $"wait {wait}";
+                Remember(what);
+                Run(wait, frame);
+            }
+        }
+
+        private void Click(Vector2 at, Action frame)
+        {
+            var input = game.Host.Input;
+            input.MovePointer(at);
+            input.Hold(MouseButton.Left);
+            frame();
+            input.Release(MouseButton.Left);
+            frame();
+        }
+
+        private void Drag(Action frame)
+        {
+            var input = game.Host.Input;
+            var size = game.Runtime.UI.WindowSize;
+            input.MovePointer(new Vector2(random.NextSingle() * size.X, random.NextSingle() * size.Y));
+            input.Hold(MouseButton.Left);
+            frame();
+            input.MovePointer(new Vector2(random.NextSingle() * size.X, random.NextSingle() * size.Y));
+            input.Scroll(random.NextSingle() * 6f - 3f);
+            frame();
+            input.Release(MouseButton.Left);
+            frame();
+        }
+
+        private static void Run(int frames, Action frame)
+        {
+            for (int i = 0; i < frames; i++)
+                frame();
+        }
+
+        /// <summary>The buttons a player could press now: shown, and nothing else over their middle.</summary>
+        private List<Button> ShownButtons() =>
+            game.Runtime.Scenes.FindObjectsOfType<Button>().FindAll(button => button.transform is RectTransform && HitsItself(button));
+
+        private bool HitsItself(Button button)
+        {
+            var hit = game.Runtime.UI.Raycast(CentreOf(button));
+            for (var node = hit?.transform; node is not null; node = node.Parent)
+                if (node == button.transform)
+                    return true;
+            return false;
+        }
+
+        private Vector2 CentreOf(Button button) => game.Runtime.UI.CanvasToWindow(((RectTransform)button.transform).CanvasBounds.Center);
+
+        private void Remember(string what)
+        {
+            _recent.Enqueue(what);
+            if (_recent.Count > 200)
+                _recent.Dequeue();
+        }
+    }
+
+    /// <summary>What must hold after every frame, and a tally of where the stream went.</summary>
+    private sealed class ProgressChecks(MenuHost game)
+    {
+        private readonly HashSet<int> _levelsRaced = [];
+        private readonly Dictionary<string, int> _sceneFrames = [];
+        private int _highestUnlock;
+        private object? _race;
+
+        public int Races { get; private set; }
+
+        public void Check()
+        {
+            var store = game.Runtime.Preferences;
+            string scene = game.SceneName;
+            _sceneFrames[scene] = _sceneFrames.GetValueOrDefault(scene) + 1;
+
+            int cash = store.GetInt(PreferenceKeys.Cash);
+            int coins = store.GetInt(PreferenceKeys.TotalStars);
+            Assert.True(cash >= 0, $"The cash went negative: {cash}.");
+            Assert.True(coins >= 0, $"The coins went negative: {coins}.");
+
+            int unlock = store.GetInt(PreferenceKeys.UnlockLevel);
+            Assert.True(unlock >= _highestUnlock, $"\"{PreferenceKeys.UnlockLevel}\" went down from {_highestUnlock} to {unlock}.");
+            _highestUnlock = unlock;
+
+            // The first craft and rider are written as the menus first start; from then on the choice must be owned.
+            if (scene != SplashScene.Name)
+            {
+                Assert.True(GameConstants.carNo >= 1 && GameConstants.carNo <= GameSetup.Crafts && store.GetInt(PreferenceKeys.Car(GameConstants.carNo - 1)) == 1,
+                    $"Craft {GameConstants.carNo} is selected but not owned.");
+                Assert.True(GameConstants.characterNo >= 1 && GameConstants.characterNo <= GameSetup.Riders && store.GetInt(PreferenceKeys.Character(GameConstants.characterNo - 1)) == 1,
+                    $"Rider {GameConstants.characterNo} is selected but not owned.");
+            }
+
+            // Each load of the race scene, a restart too, is a race of its own, built for the session's
+            // level. (Leaving for the main menu clears the session's level while the race waits to go.)
+            if (scene == WaterBoatScene.Name && _race != game.Runtime.Scenes.ActiveScene)
+            {
+                Assert.True(GameConstants.levelNo >= 1 && GameConstants.levelNo <= GameSetup.Levels, $"A race started on level {GameConstants.levelNo}.");
+                Races++;
+                _levelsRaced.Add(GameConstants.levelNo);
+            }
+            _race = game.Runtime.Scenes.ActiveScene;
+        }
+
+        public override string ToString() =>
+            $"{Races} races on levels {string.Join(", ", _levelsRaced.Order())}; highest level open {_highestUnlock}; frames by scene: " +
+            string.Join(", ", _sceneFrames.Select(entry => $"{entry.Key} {entry.Value}"));
+    }
+}
