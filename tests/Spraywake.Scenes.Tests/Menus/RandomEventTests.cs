@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Spraywake.Engine.Input;
+using Spraywake.Engine.Preferences;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Scenes.Splash;
@@ -18,7 +19,8 @@ namespace Spraywake.Scenes.Tests.Menus;
 [Collection(GameStateCollection.Name)]
 public sealed class RandomEventTests(ITestOutputHelper output)
 {
-    private const int Events = 100_000;
+    // Half the stream for a player on a fresh install, half for one with progress to spend.
+    private const int EventsPerPlayer = 50_000;
 
     private static readonly Key[] Keys =
     [
@@ -32,41 +34,56 @@ public sealed class RandomEventTests(ITestOutputHelper output)
         GamepadButton.DpadLeft, GamepadButton.DpadRight, GamepadButton.LeftShoulder, GamepadButton.RightShoulder,
     ];
 
-    [Fact]
-    public void A_hundred_thousand_random_events_through_every_screen_keep_the_progress_sound()
+    [Theory]
+    [InlineData("new")]
+    [InlineData("returning")]
+    public void Fifty_thousand_random_events_through_every_screen_keep_the_progress_sound(string player)
     {
         int seed = int.TryParse(Environment.GetEnvironmentVariable("SPRAYWAKE_EVENT_SEED"), out int chosen) ? chosen : Environment.TickCount;
         var random = new Random(seed);
         var clock = Stopwatch.StartNew();
-        using var game = new MenuHost();
+        using var game = new MenuHost(player == "returning" ? Returning : null);
         game.Host.Input.GamepadConnected = true;
-        var player = new RandomPlayer(game, random);
-        var checker = new ProgressChecks(game);
+        var events = new RandomPlayer(game, random);
+        var checks = new ProgressChecks(game);
 
         game.Host.LoadScene(SceneCatalog.StartScene);
         int frames = 0;
-        for (int i = 0; i < Events; i++)
+        for (int i = 0; i < EventsPerPlayer; i++)
         {
             try
             {
-                player.Next(() =>
+                events.Next(() =>
                 {
                     game.Host.Frame();
                     frames++;
-                    checker.Check();
+                    checks.Check();
                 });
             }
             catch (Exception failure)
             {
                 throw new Xunit.Sdk.XunitException(
-                    $"Event {i + 1} ({player.Recent.Last()}) in scene '{game.SceneName}' failed (seed {seed}; rerun with SPRAYWAKE_EVENT_SEED={seed}).\n" +
-                    $"The events before it: {string.Join(" | ", player.Recent)}\n{failure}");
+                    $"Event {i + 1} ({events.Recent.Last()}) in scene '{game.SceneName}' failed for the {player} player (seed {seed}; rerun with SPRAYWAKE_EVENT_SEED={seed}).\n" +
+                    $"The events before it: {string.Join(" | ", events.Recent)}\n{failure}");
             }
         }
 
-        output.WriteLine($"{Events} events, {frames} frames in {clock.Elapsed.TotalSeconds:F1} s (seed {seed}); {checker}.");
+        output.WriteLine($"{EventsPerPlayer} events, {frames} frames in {clock.Elapsed.TotalSeconds:F1} s (seed {seed}); {checks}.");
         // A stream that never left the menus would prove little about the races.
-        Assert.True(checker.Races >= 3, $"Only {checker.Races} races were reached (seed {seed}): {checker}.");
+        Assert.True(checks.Races >= 3, $"Only {checks.Races} races were reached (seed {seed}): {checks}.");
+    }
+
+    /// <summary>Twelve levels open, cash and coins to buy with, one more craft owned, and the rate prompt due.</summary>
+    private static void Returning(PreferenceStore store)
+    {
+        store.SetInt(PreferenceKeys.InitialValue, 1);
+        store.SetInt(PreferenceKeys.UnlockLevel, 12);
+        store.SetInt(PreferenceKeys.Cash, 4000);
+        store.SetInt(PreferenceKeys.TotalStars, 600);
+        store.SetInt(PreferenceKeys.Car(0), 1);
+        store.SetInt(PreferenceKeys.Car(2), 1);
+        store.SetInt(PreferenceKeys.Character(0), 1);
+        store.SetInt(PreferenceKeys.RateUs, 2);
     }
 
     /// <summary>Picks and plays one random event at a time; <c>frame</c> runs one frame and checks it.</summary>
@@ -99,7 +116,7 @@ public sealed class RandomEventTests(ITestOutputHelper output)
             else if (roll < 78)
             {
                 var key = Keys[random.Next(Keys.Length)];
-                int held = 1 + random.Next(random.Next(8) == 0 ? 30 : 2);
+                int held = 1 + random.Next(random.Next(8) == 0 ? 20 : 2);
                 what = $"key {key} for {held}";
                 Remember(what);
                 input.Hold(key);
@@ -120,7 +137,7 @@ public sealed class RandomEventTests(ITestOutputHelper output)
             else if (roll < 91)
             {
                 float tilt = random.NextSingle() * 2f - 1f;
-                int held = 1 + random.Next(20);
+                int held = 1 + random.Next(12);
                 what = $"stick {tilt:F2} for {held}";
                 Remember(what);
                 input.SetAxis(GamepadAxis.LeftX, tilt);
@@ -136,7 +153,7 @@ public sealed class RandomEventTests(ITestOutputHelper output)
             }
             else
             {
-                int wait = 1 + random.Next(random.Next(4) == 0 ? 120 : 10);
+                int wait = 1 + random.Next(random.Next(6) == 0 ? 60 : 8);
                 what = $"wait {wait}";
                 Remember(what);
                 Run(wait, frame);
@@ -191,58 +208,88 @@ public sealed class RandomEventTests(ITestOutputHelper output)
         private void Remember(string what)
         {
             _recent.Enqueue(what);
-            if (_recent.Count > 200)
+            if (_recent.Count > 25)
                 _recent.Dequeue();
         }
     }
 
-    /// <summary>What must hold after every frame, and a tally of where the stream went.</summary>
-    private sealed class ProgressChecks(MenuHost game)
+    /// <summary>
+    /// What must hold: every value the store takes is checked as it is set (so a balance that dips
+    /// below zero for a moment is caught too), and the session's choices after every frame.
+    /// </summary>
+    private sealed class ProgressChecks
     {
+        private readonly MenuHost _game;
+        private readonly HashSet<string> _owned = [];
         private readonly HashSet<int> _levelsRaced = [];
         private readonly Dictionary<string, int> _sceneFrames = [];
         private int _highestUnlock;
         private object? _race;
+        private string? _broken;
+
+        public ProgressChecks(MenuHost game)
+        {
+            _game = game;
+            var store = game.Runtime.Preferences;
+            for (int i = 0; i < GameSetup.Crafts; i++)
+                if (store.GetInt(PreferenceKeys.Car(i)) == 1)
+                    _owned.Add(PreferenceKeys.Car(i));
+            for (int i = 0; i < GameSetup.Riders; i++)
+                if (store.GetInt(PreferenceKeys.Character(i)) == 1)
+                    _owned.Add(PreferenceKeys.Character(i));
+            _highestUnlock = store.GetInt(PreferenceKeys.UnlockLevel);
+            store.Committed += Saved;
+        }
 
         public int Races { get; private set; }
 
+        /// <summary>After every frame.</summary>
         public void Check()
         {
-            var store = game.Runtime.Preferences;
-            string scene = game.SceneName;
+            Assert.True(_broken is null, _broken);
+            string scene = _game.SceneName;
             _sceneFrames[scene] = _sceneFrames.GetValueOrDefault(scene) + 1;
-
-            int cash = store.GetInt(PreferenceKeys.Cash);
-            int coins = store.GetInt(PreferenceKeys.TotalStars);
-            Assert.True(cash >= 0, $"The cash went negative: {cash}.");
-            Assert.True(coins >= 0, $"The coins went negative: {coins}.");
-
-            int unlock = store.GetInt(PreferenceKeys.UnlockLevel);
-            Assert.True(unlock >= _highestUnlock, $"\"{PreferenceKeys.UnlockLevel}\" went down from {_highestUnlock} to {unlock}.");
-            _highestUnlock = unlock;
 
             // The first craft and rider are written as the menus first start; from then on the choice must be owned.
             if (scene != SplashScene.Name)
             {
-                Assert.True(GameConstants.carNo >= 1 && GameConstants.carNo <= GameSetup.Crafts && store.GetInt(PreferenceKeys.Car(GameConstants.carNo - 1)) == 1,
-                    $"Craft {GameConstants.carNo} is selected but not owned.");
-                Assert.True(GameConstants.characterNo >= 1 && GameConstants.characterNo <= GameSetup.Riders && store.GetInt(PreferenceKeys.Character(GameConstants.characterNo - 1)) == 1,
-                    $"Rider {GameConstants.characterNo} is selected but not owned.");
+                Assert.True(_owned.Contains(PreferenceKeys.Car(GameConstants.carNo - 1)), $"Craft {GameConstants.carNo} is selected but not owned.");
+                Assert.True(_owned.Contains(PreferenceKeys.Character(GameConstants.characterNo - 1)), $"Rider {GameConstants.characterNo} is selected but not owned.");
             }
 
             // Each load of the race scene, a restart too, is a race of its own, built for the session's
             // level. (Leaving for the main menu clears the session's level while the race waits to go.)
-            if (scene == WaterBoatScene.Name && _race != game.Runtime.Scenes.ActiveScene)
+            var active = _game.Runtime.Scenes.ActiveScene;
+            if (scene == WaterBoatScene.Name && _race != active)
             {
                 Assert.True(GameConstants.levelNo >= 1 && GameConstants.levelNo <= GameSetup.Levels, $"A race started on level {GameConstants.levelNo}.");
                 Races++;
                 _levelsRaced.Add(GameConstants.levelNo);
             }
-            _race = game.Runtime.Scenes.ActiveScene;
+            _race = active;
         }
 
         public override string ToString() =>
             $"{Races} races on levels {string.Join(", ", _levelsRaced.Order())}; highest level open {_highestUnlock}; frames by scene: " +
             string.Join(", ", _sceneFrames.Select(entry => $"{entry.Key} {entry.Value}"));
+
+        /// <summary>Raised inside the game's own frame, so a fault is kept for the check after it rather than thrown into the game.</summary>
+        private void Saved(string key, object value)
+        {
+            if (value is not int number)
+                return;
+            if (key is PreferenceKeys.Cash or PreferenceKeys.TotalStars && number < 0)
+                _broken ??= $"\"{key}\" was set to {number}.";
+            if (key == PreferenceKeys.UnlockLevel)
+            {
+                if (number < _highestUnlock)
+                    _broken ??= $"\"{key}\" went down from {_highestUnlock} to {number}.";
+                _highestUnlock = Math.Max(_highestUnlock, number);
+            }
+            if (number == 1)
+                _owned.Add(key);
+            else
+                _owned.Remove(key);
+        }
     }
 }
