@@ -75,6 +75,17 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Headless_the_autopilot_plays_through_the_menus_and_completes_the_first_level()
+    {
+        using var folder = new TempFolder();
+
+        var run = GameProcess.Run(["--headless", "--autopilot", "--data-dir", folder.Path, "--frames", "6000"], NoDisplayNorSound);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Autopilot: Level 1: complete", run.Output);
+    }
+
+    [Fact]
     public void Headless_a_click_on_a_button_that_is_not_shown_fails_the_run()
     {
         using var folder = new TempFolder();
