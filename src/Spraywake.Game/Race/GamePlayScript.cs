@@ -73,9 +73,7 @@ public class GamePlayScript : Component
     {
         soundManager_Script.PlayAudioClip("buttonClick");
         gameObjective_Dailog.SetActive(false);
-        // A race already decided (a stray while the objective was read) has nothing to count down to.
-        if (!GameConstants.isGameOver)
-            _getReady = StartCoroutine(GetReady());
+        _getReady = StartCoroutine(GetReady());
     }
 
     /// <summary>
