@@ -11,6 +11,7 @@ namespace Spraywake.Scenes.Gallery;
 public sealed class PassingShow : Component
 {
     private Transform _burst = null!;
+    private double _shownSince;
 
     public float PeriodSeconds { get; set; } = 4f;
 
@@ -19,11 +20,16 @@ public sealed class PassingShow : Component
     /// <summary>How much wider the burst has grown when it vanishes.</summary>
     public float BurstGrowth { get; set; } = 0.7f;
 
-    protected override void Awake() => _burst = transform.Find(CheckpointModels.BurstEffect)!;
+    protected override void Awake()
+    {
+        _burst = transform.Find(CheckpointModels.BurstEffect)!;
+        // Timed from the gallery's own start, so every load of it shows the same at the same frame.
+        _shownSince = Runtime.Time.Elapsed;
+    }
 
     protected override void Update()
     {
-        float since = (float)(Runtime.Time.Elapsed % PeriodSeconds) - PeriodSeconds / 2;
+        float since = (float)((Runtime.Time.Elapsed - _shownSince) % PeriodSeconds) - PeriodSeconds / 2;
         CheckpointModels.SetPassed(gameObject, since >= 0);
         bool bursting = since >= 0 && since < BurstSeconds;
         _burst.gameObject.SetActive(bursting);
