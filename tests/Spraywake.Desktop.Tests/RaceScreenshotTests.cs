@@ -62,7 +62,7 @@ public sealed partial class RaceScreenshotTests(VirtualDisplay display)
     [SkippableFact]
     public void A_ramp_course_offers_the_jump_as_the_craft_flies_off_the_ramp()
     {
-        var (image, run) = Shoot(level: 4, frames: 972, pressOk: true, "ramp-jump.png");
+        var (image, run) = Shoot(level: 4, frames: 892, pressOk: true, "ramp-jump.png");
         // The same race on the headless host, run to the moment the ramp offers its button.
         var layout = Layout(level: 4, host =>
         {

@@ -2,6 +2,7 @@ using Spraywake.Engine;
 using Spraywake.Engine.Ads;
 using Spraywake.Engine.Input;
 using Spraywake.Engine.Scenes;
+using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Scenes.MainMenu;
 using Spraywake.Scenes.WaterBoat;
@@ -18,7 +19,8 @@ namespace Spraywake.Scenes.Autopilot;
 /// </summary>
 public sealed class AutopilotDevice(IInputDevice device, AutopilotDuty duty = AutopilotDuty.PlayGame) : IInputDevice
 {
-    public const int DefaultTries = 3;
+    /// <summary>Races tried at a level before the autopilot gives up on the game.</summary>
+    public const int Tries = 3;
 
     /// <summary>Frames (a minute at 60 a second) with nothing to press and no race under way before it gives up.</summary>
     private const int StuckFrames = 60 * 60;
@@ -32,11 +34,6 @@ public sealed class AutopilotDevice(IInputDevice device, AutopilotDuty duty = Au
     private int _level = 1;
     private int _failures;
     private int _idleFrames;
-
-    public AutopilotDuty Duty => duty;
-
-    /// <summary>Races tried at a level before the autopilot gives up on the game.</summary>
-    public int Tries { get; init; } = DefaultTries;
 
     /// <summary>Off, the device passes the input beneath through untouched.</summary>
     public bool Enabled { get; set; } = true;
@@ -66,7 +63,7 @@ public sealed class AutopilotDevice(IInputDevice device, AutopilotDuty duty = Au
         bool riding = _race?.Ride(sample) ?? false;
         if (duty != AutopilotDuty.PlayGame)
             return;
-        bool clicked = !_hand.Busy && Decide(_runtime, scene);
+        bool clicked = !_hand.Busy && Decide(_runtime, riding);
         _hand.Write(sample);
         _idleFrames = riding || clicked || _hand.Busy ? 0 : _idleFrames + 1;
         if (_idleFrames > StuckFrames)
@@ -80,23 +77,24 @@ public sealed class AutopilotDevice(IInputDevice device, AutopilotDuty duty = Au
         _race = scene.Name == WaterBoatScene.Name ? new RaceRoute(_objects) : null;
     }
 
-    private bool Decide(Runtime runtime, Scene scene)
+    private bool Decide(Runtime runtime, bool riding)
     {
         var ui = runtime.UI;
-        if (runtime.Scenes.Find(AdNetwork.ConsentDialogName) is not null)
-            return _hand.Click(ui, runtime.Scenes.Find(AdNetwork.ConsentDeclineButton)?.GetComponent<Engine.UI.Button>());
+        // The ads' consent dialog can come over any screen but a race under way.
+        if (!riding && runtime.Scenes.Find(AdNetwork.ConsentDialogName) is not null)
+            return _hand.Click(ui, runtime.Scenes.Find(AdNetwork.ConsentDeclineButton)?.GetComponent<Button>());
         if (_menu is not null)
             return _menu.Step(ui, _hand, _level);
         if (_race is null)
             return false;
         bool clicked = _race.Answer(ui, _hand);
         if (_race.Report is { } report && _race.Leave is null && !Finished)
-            Decide(runtime, report);
+            Choose(runtime, report);
         return clicked;
     }
 
     /// <summary>On to the next level, the same again, or the end.</summary>
-    private void Decide(Runtime runtime, LevelReport report)
+    private void Choose(Runtime runtime, LevelReport report)
     {
         _reports.Add(report);
         runtime.Log.Info("Autopilot: " + report);
@@ -105,7 +103,10 @@ public sealed class AutopilotDevice(IInputDevice device, AutopilotDuty duty = Au
             _failures = 0;
             _level = report.Level + 1;
             if (report.Level == LevelConstants.LevelCount)
+            {
                 Finished = true;
+                runtime.Log.Info("Autopilot: the last level is complete.");
+            }
             else
                 _race!.Leave = RaceObjects.NextButton;
             return;

@@ -116,4 +116,25 @@ public class InputTests
 
         Assert.Single(host.Runtime.Log.Recent, line => line.StartsWith("warning:") && line.Contains("'Horizontal'"));
     }
+
+    [Fact]
+    public void A_device_put_over_the_hosts_simulated_input_adds_to_what_the_runtime_reads()
+    {
+        using var host = new HeadlessHost(wrapInput: input => new HoldsEnter(input));
+        host.Input.Hold(Key.A);
+
+        host.Frame();
+
+        Assert.True(host.Runtime.Input.GetKey(Key.A));
+        Assert.True(host.Runtime.Input.GetKey(Key.Enter));
+    }
+
+    private sealed class HoldsEnter(IInputDevice beneath) : IInputDevice
+    {
+        public void Sample(InputSample sample)
+        {
+            beneath.Sample(sample);
+            sample.Keys[(int)Key.Enter] = true;
+        }
+    }
 }

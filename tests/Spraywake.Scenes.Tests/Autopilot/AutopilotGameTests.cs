@@ -1,7 +1,10 @@
+using Spraywake.Engine.Input;
 using Spraywake.Game.Core;
 using Spraywake.Scenes.Autopilot;
 using Spraywake.Scenes.Courses;
+using Spraywake.Scenes.Gallery;
 using Spraywake.Scenes.Tests.Menus;
+using Spraywake.Scenes.WaterBoat;
 using Xunit.Abstractions;
 
 namespace Spraywake.Scenes.Tests.Autopilot;
@@ -38,5 +41,36 @@ public sealed class AutopilotGameTests(ITestOutputHelper output)
             Assert.False(report.Revived, report.ToString());
         }
         Assert.Equal(LevelConstants.LevelCount + 1, game.Runtime.Preferences.GetInt(PreferenceKeys.UnlockLevel));
+    }
+
+    [Fact]
+    public void A_level_lost_three_times_running_is_retried_with_restart_and_then_given_up_with_the_reason()
+    {
+        using var game = new MenuHost(pilot: AutopilotDuty.PlayGame);
+        GameSetup.ChooseRace(3, null, null);
+        game.Host.LoadScene(WaterBoatScene.Name);
+        // A player's thumb stuck on the left arrow over the autopilot's own keys: the craft strays every time.
+        game.Host.Input.Hold(Key.A);
+
+        game.Host.RunUntil(() => game.Pilot.Finished, 60 * 60 * 3, "the autopilot to give up");
+
+        Assert.Equal(AutopilotDevice.Tries, game.Pilot.Reports.Count);
+        Assert.All(game.Pilot.Reports, r => Assert.Equal((3, LevelResult.Failed), (r.Level, r.Result)));
+        Assert.StartsWith("The autopilot could not complete level 3 in 3 tries; the last: Level 3: failed, checkpoints ", game.Pilot.Failure);
+        Assert.Contains(game.Pilot.Failure!, game.Runtime.Log.Recent.Last());
+    }
+
+    [Fact]
+    public void A_screen_with_nothing_to_press_is_given_up_after_a_minute()
+    {
+        using var game = new MenuHost(pilot: AutopilotDuty.PlayGame);
+        game.Host.LoadScene(EmptyScene.Name);
+
+        game.Host.RunSeconds(59);
+        Assert.False(game.Pilot.Finished);
+        game.Host.RunSeconds(2);
+
+        Assert.Equal($"The autopilot found nothing to press on the {EmptyScene.Name} screen for a minute.", game.Pilot.Failure);
+        Assert.Empty(game.Pilot.Reports);
     }
 }

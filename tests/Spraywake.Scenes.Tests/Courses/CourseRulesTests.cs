@@ -186,6 +186,16 @@ public class CourseRulesTests
 
     [Theory]
     [MemberData(nameof(Levels))]
+    public void Ramps_are_ridden_at_pace_speed_so_the_craft_flies_the_arc_their_coins_are_laid_on(int level)
+    {
+        var course = CourseCatalog.ForLevel(level);
+        foreach (var ramp in course.Ramps)
+            for (float d = ramp.Distance - RampModel.Length; d <= ramp.Distance + RampModel.Length / 2f + JumpArc.LandingDistance; d += 1f)
+                Assert.True(RideSpeed(course, d) == CourseRules.PaceSpeed, $"a speed-up still lasts over the ramp at {ramp.Distance:0} m");
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
     public void Rival_lanes_run_clear_of_every_object_and_inside_the_finish_gate(int level)
     {
         var layout = Layout(level);

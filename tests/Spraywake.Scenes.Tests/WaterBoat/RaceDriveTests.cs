@@ -5,14 +5,14 @@ using Spraywake.Scenes.WaterBoat;
 
 namespace Spraywake.Scenes.Tests.WaterBoat;
 
-/// <summary>Whole races driven along the racing line with the steering keys, to the result dialog.</summary>
+/// <summary>Whole races driven along the racing line with the autopilot's steering keys, to the result dialog.</summary>
 [Collection(RaceCollection.Name)]
 public sealed class RaceDriveTests
 {
+    public static TheoryData<int> Levels => new(Enumerable.Range(1, LevelConstants.LevelCount));
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(Levels))]
     public void Riding_the_racing_line_passes_every_ring_and_completes_the_level(int level)
     {
         using var race = new Race(level);
@@ -31,6 +31,13 @@ public sealed class RaceDriveTests
         // The craft broke the finish tape and the crowd by the finish leapt up as it passed.
         Assert.False(race.Shows("Finish Tape"));
         Assert.True(race.Runtime.Scenes.FindObjectOfType<CrowdAnimations>()!.anim.GetBool("Fell"));
+        if (level == LevelConstants.LevelCount)
+        {
+            // After the last level there is nothing next: restart takes the button's place.
+            Assert.False(race.Shows(RaceObjects.NextButton));
+            Assert.True(race.Shows(RaceObjects.ResultRestartButton));
+            return;
+        }
 
         race.Host.ClickButton(RaceObjects.NextButton);
         race.Host.RunSeconds(2.2);
