@@ -4,6 +4,7 @@ using Spraywake.Desktop.Tests.Support;
 using Spraywake.Engine;
 using Spraywake.Engine.Application;
 using Spraywake.Engine.Preferences;
+using Spraywake.Game.Core;
 using Xunit.Abstractions;
 
 namespace Spraywake.Desktop.Tests.Reliability;
@@ -18,13 +19,13 @@ public sealed class GameKillTests(ITestOutputHelper output)
     private const int Lanes = 8;
     private const int KillsPerLane = 25;
 
-    private int _unprinted;
-
     // The autopilot plays from the splash through the menus and the levels in turn, and the game
     // saves cash, coins and the levels it opens as each result comes. This many frames take it
     // through the first level's result.
     private const string WholeRunFrames = "6000";
     private static readonly string[] Play = ["--autopilot"];
+
+    private int _unprinted;
 
     [Fact]
     public async Task The_game_killed_at_random_moments_200_times_loses_no_committed_value_and_opens_its_store_every_time()
@@ -58,7 +59,7 @@ public sealed class GameKillTests(ITestOutputHelper output)
         {
             var printed = whole.WaitForEnd();
             Assert.True(printed.OwnExit == 0, $"The game's whole run failed: {printed}");
-            Assert.Contains(printed.Saves(), save => save.Key == "unlocklevel" && save.Value == "int 2");
+            Assert.Contains(printed.Saves(), save => save.Key == PreferenceKeys.UnlockLevel && save.Value == "int 2");
             Assert.False(Check(storePath, printed, committed, "the whole run"), "The whole run printed a save it had not made.");
         }
         var span = timer.Elapsed;
