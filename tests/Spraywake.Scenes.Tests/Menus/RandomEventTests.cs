@@ -90,6 +90,9 @@ public sealed class RandomEventTests(ITestOutputHelper output)
     private sealed class RandomPlayer(MenuHost game, Random random)
     {
         private readonly Queue<string> _recent = new();
+        private List<Button> _buttons = [];
+        private object? _buttonsOf;
+        private int _buttonLookups;
 
         public IEnumerable<string> Recent => _recent;
 
@@ -99,9 +102,8 @@ public sealed class RandomEventTests(ITestOutputHelper output)
             var input = game.Host.Input;
             int roll = random.Next(100);
             string what;
-            if (roll < 45 && ShownButtons() is { Count: > 0 } shown)
+            if (roll < 45 && RandomShownButton() is { } button)
             {
-                var button = shown[random.Next(shown.Count)];
                 what = $"click '{button.gameObject.Name}'";
                 Remember(what);
                 Click(CentreOf(button), frame);
@@ -116,7 +118,7 @@ public sealed class RandomEventTests(ITestOutputHelper output)
             else if (roll < 78)
             {
                 var key = Keys[random.Next(Keys.Length)];
-                int held = 1 + random.Next(random.Next(8) == 0 ? 20 : 2);
+                int held = random.Next(8) == 0 ? 1 + random.Next(15) : 1;
                 what = $"key {key} for {held}";
                 Remember(what);
                 input.Hold(key);
@@ -126,18 +128,18 @@ public sealed class RandomEventTests(ITestOutputHelper output)
             }
             else if (roll < 88)
             {
-                var button = PadButtons[random.Next(PadButtons.Length)];
-                what = $"pad {button}";
+                var pad = PadButtons[random.Next(PadButtons.Length)];
+                what = $"pad {pad}";
                 Remember(what);
-                input.Hold(button);
+                input.Hold(pad);
                 frame();
-                input.Release(button);
+                input.Release(pad);
                 frame();
             }
             else if (roll < 91)
             {
                 float tilt = random.NextSingle() * 2f - 1f;
-                int held = 1 + random.Next(12);
+                int held = 1 + random.Next(8);
                 what = $"stick {tilt:F2} for {held}";
                 Remember(what);
                 input.SetAxis(GamepadAxis.LeftX, tilt);
@@ -153,7 +155,7 @@ public sealed class RandomEventTests(ITestOutputHelper output)
             }
             else
             {
-                int wait = 1 + random.Next(random.Next(6) == 0 ? 60 : 8);
+                int wait = 1 + random.Next(random.Next(8) == 0 ? 40 : 6);
                 what = $"wait {wait}";
                 Remember(what);
                 Run(wait, frame);
@@ -190,9 +192,35 @@ public sealed class RandomEventTests(ITestOutputHelper output)
                 frame();
         }
 
-        /// <summary>The buttons a player could press now: shown, and nothing else over their middle.</summary>
-        private List<Button> ShownButtons() =>
-            game.Runtime.Scenes.FindObjectsOfType<Button>().FindAll(button => button.transform is RectTransform && HitsItself(button));
+        /// <summary>One of the buttons a player could press now: shown, and nothing else over its middle; null when there is none.</summary>
+        private Button? RandomShownButton()
+        {
+            var candidates = AllButtons().FindAll(button => button is { Enabled: true, gameObject.ActiveInHierarchy: true, transform: RectTransform });
+            while (candidates.Count > 0)
+            {
+                int pick = random.Next(candidates.Count);
+                if (HitsItself(candidates[pick]))
+                    return candidates[pick];
+                candidates[pick] = candidates[^1];
+                candidates.RemoveAt(candidates.Count - 1);
+            }
+            return null;
+        }
+
+        /// <summary>
+        /// Every button, shown or not, looked up again with each scene and every few dozen events
+        /// besides, for the panels the engine opens over any scene: walking the scene for each click
+        /// would take most of the test's time.
+        /// </summary>
+        private List<Button> AllButtons()
+        {
+            if (_buttonsOf != game.Runtime.Scenes.ActiveScene || ++_buttonLookups % 50 == 0)
+            {
+                _buttons = game.Runtime.Scenes.FindObjectsOfType<Button>(includeInactive: true);
+                _buttonsOf = game.Runtime.Scenes.ActiveScene;
+            }
+            return _buttons;
+        }
 
         private bool HitsItself(Button button)
         {
