@@ -1,9 +1,14 @@
 using BenchmarkDotNet.Running;
+using Spraywake.Bench.Table;
 using Spraywake.Bench.Window;
 
 // The frame-time harness runs the real window: --window SCENE (under xvfb-run -a without a display).
 if (args.Length > 0 && args[0] == WindowBenchmark.Switch)
     return WindowBenchmark.Run(args);
+
+// Every figure of the table in bench/README.md, and the table rewritten: --table (under xvfb-run -a without a display).
+if (args.Length > 0 && args[0] == BenchTable.Switch)
+    return BenchTable.Run(args);
 
 // Pick suites with --filter, e.g. dotnet run -c Release --project bench/Spraywake.Bench -- --filter '*Frame*'
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -2,6 +2,7 @@ using Spraywake.Engine;
 using Spraywake.Game.Core;
 using Spraywake.Game.Services;
 using Spraywake.Scenes.Art;
+using Spraywake.Scenes.Sound;
 
 namespace Spraywake.Scenes;
 
@@ -17,10 +18,14 @@ public static class GameSetup
 
     public static int Riders => RiderStyle.Player.Count;
 
+    /// <summary>Practice: the seconds every race's clock starts with at "GO"; null gives each level its own time.</summary>
+    public static float? PracticeClock { get; set; }
+
     public static void Install(Runtime runtime)
     {
         SceneCatalog.RegisterAll(runtime.Scenes);
         GameRuntime.Current = runtime;
+        SoundClips.PrepareInBackground();
     }
 
     /// <summary>The names of the game's scenes, read from a runtime that keeps nothing.</summary>

@@ -22,7 +22,7 @@ public sealed class CommandLineTests
 
         Assert.True(run.ExitCode == 0, run.ToString());
         foreach (var option in (string[])["--data-dir", "--width", "--height", "--fullscreen", "--mute", "--scene", "--screenshot", "--record-audio", "--frames",
-                     "--click", "--key", "--stats", "--level", "--craft", "--rider", "--press-ok", "--autopilot", "--benchmark", "--headless", "--print-saves"])
+                     "--click", "--key", "--stats", "--level", "--craft", "--rider", "--press-ok", "--autopilot", "--benchmark", "--fast-forward", "--clock", "--headless", "--print-saves"])
             Assert.Contains(option, run.Output);
     }
 

@@ -24,6 +24,8 @@ public sealed class LaunchCommandLineTests
         Assert.False(options.LogStats);
         Assert.Equal((null, null, null, false), (options.Level, options.Craft, options.Rider, options.PressOk));
         Assert.False(options.Benchmark);
+        Assert.Equal(0, options.FastForwardSeconds);
+        Assert.Null(options.ClockSeconds);
         Assert.False(options.Autopilot);
         Assert.Equal((false, false), (options.Headless, options.PrintSaves));
     }
@@ -33,7 +35,7 @@ public sealed class LaunchCommandLineTests
     {
         var options = Start(["--data-dir", "save", "--width", "1024", "--height", "600", "--fullscreen", "--mute",
             "--scene", "Harbour", "--screenshot", "shots/one.PNG", "--record-audio", "sound/mix.wav", "--frames", "5", "--stats",
-            "--level", "20", "--craft", "4", "--rider", "1", "--press-ok", "--print-saves"]);
+            "--level", "20", "--craft", "4", "--rider", "1", "--press-ok", "--print-saves", "--fast-forward", "12.5", "--clock", "3"]);
 
         Assert.Equal(Path.GetFullPath("save"), options.DataDirectory);
         Assert.Equal((1024, 600, "Harbour"), (options.Width, options.Height, options.Scene));
@@ -44,6 +46,7 @@ public sealed class LaunchCommandLineTests
         Assert.Equal(5, options.FrameLimit);
         Assert.True(options.LogStats);
         Assert.Equal((20, 4, 1, true), (options.Level, options.Craft, options.Rider, options.PressOk));
+        Assert.Equal((12.5, 3.0), (options.FastForwardSeconds, options.ClockSeconds));
         Assert.True(options.PrintSaves);
     }
 
@@ -97,6 +100,15 @@ public sealed class LaunchCommandLineTests
     [InlineData(new[] { "--click", "Play Button" }, "--click needs a button name and a frame")]
     [InlineData(new[] { "--click", "Play@0" }, "--click needs a button name and a frame")]
     [InlineData(new[] { "--key", "Spacebar@3" }, "--key needs a key name and a frame")]
+    [InlineData(new[] { "--key", "LeftArrow@30-20" }, "--key needs a key name and a frame")]
+    [InlineData(new[] { "--key", "LeftArrow@0-20" }, "--key needs a key name and a frame")]
+    [InlineData(new[] { "--key", "LeftArrow@5-" }, "--key needs a key name and a frame")]
+    [InlineData(new[] { "--fast-forward", "-1" }, "--fast-forward must be from 0 to 3600 seconds, not -1")]
+    [InlineData(new[] { "--fast-forward", "4000" }, "--fast-forward must be from 0 to 3600 seconds")]
+    [InlineData(new[] { "--fast-forward", "NaN" }, "--fast-forward must be")]
+    [InlineData(new[] { "--fast-forward", "1,5" }, "--fast-forward must be a number of seconds, not '1,5'")]
+    [InlineData(new[] { "--clock", "0" }, "--clock must be more than 0 to 3600 seconds, not 0")]
+    [InlineData(new[] { "--clock", "soon" }, "--clock must be a number of seconds, not 'soon'")]
     [InlineData(new[] { "--autopilot", "--click", "Play@3" }, "--autopilot presses everything itself")]
     [InlineData(new[] { "--autopilot", "--key", "Enter@3" }, "--autopilot presses everything itself")]
     [InlineData(new[] { "--autopilot", "--press-ok" }, "--autopilot presses everything itself")]
@@ -118,6 +130,7 @@ public sealed class LaunchCommandLineTests
     [InlineData(new[] { "--headless", "--benchmark", "10" }, "--benchmark needs the window")]
     [InlineData(new[] { "--headless", "--fullscreen" }, "--fullscreen needs the window")]
     [InlineData(new[] { "--stats", "--headless" }, "--stats needs the window")]
+    [InlineData(new[] { "--headless", "--fast-forward", "5" }, "--fast-forward needs the window")]
     public void Mistakes_ask_for_the_usage_exit_code_and_say_what_is_wrong(string[] args, string message)
     {
         var (request, _, error) = Parse(args);
@@ -149,10 +162,23 @@ public sealed class LaunchCommandLineTests
     [Fact]
     public void Scripted_clicks_come_in_frame_order_and_keys_by_their_names()
     {
-        var options = Start(["--click", "Next Page@40", "--click", "Play @ Button@12", "--key", "enter@20", "--key", "RightArrow@5"]);
+        var options = Start(["--click", "Next Page@40", "--click", "Play @ Button@12", "--key", "enter@20", "--key", "RightArrow@5",
+            "--key", "LeftArrow@100-159", "--key", "A@7-7"]);
 
         Assert.Equal([new ScriptedClick("Play @ Button", 12), new ScriptedClick("Next Page", 40)], options.Clicks);
-        Assert.Equal([new ScriptedKey(Key.Enter, 20), new ScriptedKey(Key.RightArrow, 5)], options.Keys);
+        Assert.Equal([new ScriptedKey(Key.Enter, 20), new ScriptedKey(Key.RightArrow, 5), new ScriptedKey(Key.LeftArrow, 100, 60), new ScriptedKey(Key.A, 7, 1)],
+            options.Keys);
+    }
+
+    [Theory]
+    [InlineData("Enter@20", new[] { 20, 21 })]
+    [InlineData("Enter@20-23", new[] { 20, 21, 22, 23 })]
+    [InlineData("Enter@20-20", new[] { 20 })]
+    public void A_scripted_key_is_down_from_its_first_frame_through_its_last(string value, int[] down)
+    {
+        var key = Assert.Single(Start(["--key", value]).Keys);
+
+        Assert.Equal(down, Enumerable.Range(1, 40).Where(key.IsDownAt));
     }
 
     [Fact]

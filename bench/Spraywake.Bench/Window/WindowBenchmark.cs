@@ -13,8 +13,10 @@ internal static class WindowBenchmark
 {
     public const string Switch = "--window";
 
+    private const string PressOk = "--press-ok";
+
     private const string Usage =
-        "Usage: dotnet run -c Release --project bench/Spraywake.Bench -- --window SCENE [--frames N] [--warmup N] [--rounds N] [--width N] [--height N]\n" +
+        "Usage: dotnet run -c Release --project bench/Spraywake.Bench -- --window SCENE [--frames N] [--warmup N] [--rounds N] [--width N] [--height N] [--level N] [--press-ok]\n" +
         "Without a display, put xvfb-run -a in front.";
 
     public static int Run(string[] args)
@@ -32,6 +34,22 @@ internal static class WindowBenchmark
             return 1;
         }
 
+        if (Compare(scene, settings) is not { } comparison)
+            return 1;
+        Console.WriteLine();
+        Console.WriteLine($"{"Scene",-14} {"mean ms",8} {"median ms",10} {"p95 ms",8} {"fps",6} {"CPU ms",8} {"triangles",10} {"draw calls",11}");
+        Row(EmptyScene.Name, comparison.Empty, comparison.EmptyCpu, comparison.LastEmpty);
+        Row(scene, comparison.Measured, comparison.SceneCpu, comparison.LastScene);
+        Console.WriteLine();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{scene} / {EmptyScene.Name}: {comparison.MedianRatio:F2}x by median, {comparison.Measured.Mean / comparison.Empty.Mean:F2}x by mean, " +
+            $"{comparison.SceneCpu / comparison.EmptyCpu:F2}x by processor time; {comparison.Measured.Median - comparison.Empty.Median:F2} ms of the median frame is the scene's own."));
+        return 0;
+    }
+
+    /// <summary>Runs the scene and the empty window in turns; null once the reason a run failed is printed.</summary>
+    public static WindowComparison? Compare(string scene, WindowSettings settings)
+    {
         Console.WriteLine($"{scene} against the empty window at {settings.Width}x{settings.Height}: {settings.Frames} frames after {settings.WarmupFrames} " +
             $"of warm-up, {settings.Rounds} rounds each, frame cap and vsync off.");
         var runs = new Dictionary<string, List<WindowRun>> { [EmptyScene.Name] = [], [scene] = [] };
@@ -39,25 +57,20 @@ internal static class WindowBenchmark
             foreach (var (name, list) in runs)
             {
                 if (MeasureOrSay(name, settings) is not { } run)
-                    return 1;
+                    return null;
                 list.Add(run);
                 Console.WriteLine($"  round {round}, {name}: median {FrameTimeSummary.Of(run.FrameMilliseconds).Median:F2} ms, " +
                     $"{run.CpuMilliseconds.Average():F2} ms of processor time a frame");
             }
 
-        var empty = FrameTimeSummary.Of(runs[EmptyScene.Name].SelectMany(r => r.FrameMilliseconds));
-        var measured = FrameTimeSummary.Of(runs[scene].SelectMany(r => r.FrameMilliseconds));
-        double emptyCpu = runs[EmptyScene.Name].SelectMany(r => r.CpuMilliseconds).Average();
-        double sceneCpu = runs[scene].SelectMany(r => r.CpuMilliseconds).Average();
-        Console.WriteLine();
-        Console.WriteLine($"{"Scene",-14} {"mean ms",8} {"median ms",10} {"p95 ms",8} {"fps",6} {"CPU ms",8} {"triangles",10} {"draw calls",11}");
-        Row(EmptyScene.Name, empty, emptyCpu, runs[EmptyScene.Name][^1]);
-        Row(scene, measured, sceneCpu, runs[scene][^1]);
-        Console.WriteLine();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{scene} / {EmptyScene.Name}: {measured.Median / empty.Median:F2}x by median, {measured.Mean / empty.Mean:F2}x by mean, " +
-            $"{sceneCpu / emptyCpu:F2}x by processor time; {measured.Median - empty.Median:F2} ms of the median frame is the scene's own."));
-        return 0;
+        var empty = runs[EmptyScene.Name];
+        var measured = runs[scene];
+        return new WindowComparison(scene,
+            FrameTimeSummary.Of(empty.SelectMany(r => r.FrameMilliseconds)),
+            FrameTimeSummary.Of(measured.SelectMany(r => r.FrameMilliseconds)),
+            empty.SelectMany(r => r.CpuMilliseconds).Average(),
+            measured.SelectMany(r => r.CpuMilliseconds).Average(),
+            empty[^1], measured[^1], measured.Max(r => r.PeakBytes));
     }
 
     /// <summary>One run of a scene, or null once the reason it failed is printed.</summary>
@@ -92,6 +105,12 @@ internal static class WindowBenchmark
         scene = args[1];
         for (int i = 2; i < args.Length; i += 2)
         {
+            if (args[i] == PressOk)
+            {
+                settings = settings with { ProgramArguments = [.. settings.ProgramArguments, PressOk] };
+                i--;
+                continue;
+            }
             if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value < 1)
             {
                 problem = $"{args[i]} needs a whole number of at least 1.";
@@ -104,6 +123,7 @@ internal static class WindowBenchmark
                 case "--rounds": settings = settings with { Rounds = value }; break;
                 case "--width": settings = settings with { Width = value }; break;
                 case "--height": settings = settings with { Height = value }; break;
+                case "--level": settings = settings with { ProgramArguments = [.. settings.ProgramArguments, "--level", $"{value}"] }; break;
                 default:
                     problem = $"Unknown option {args[i]}.";
                     return false;

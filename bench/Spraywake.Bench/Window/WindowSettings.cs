@@ -15,4 +15,7 @@ internal sealed record WindowSettings
 
     /// <summary>Runs of each scene, taken in turns with the empty window so a busy machine weighs on both alike.</summary>
     public int Rounds { get; init; } = 3;
+
+    /// <summary>More of the program's options for both runs, such as <c>--press-ok --level 5</c> for a race under way.</summary>
+    public IReadOnlyList<string> ProgramArguments { get; init; } = [];
 }

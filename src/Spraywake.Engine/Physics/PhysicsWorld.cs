@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
@@ -68,6 +69,12 @@ public sealed class PhysicsWorld : IDisposable
 
     internal IEnumerable<Collider> ShapeOwners => _colliderByShape.Values;
 
+    /// <summary>
+    /// Stopwatch ticks spent inside the physics engine's own world step since the runtime began,
+    /// so a profile can tell the simulation's share of a frame from the engine's around it.
+    /// </summary>
+    public long SolverTicks { get; private set; }
+
     /// <summary>Bodies in the physics engine's own world, the hosts of static colliders included.</summary>
     internal int WorldBodyCount => _world.RigidBodies.Count;
 
@@ -81,7 +88,9 @@ public sealed class PhysicsWorld : IDisposable
             FollowTransform(collider);
 
         _collisions.Clear();
+        long started = Stopwatch.GetTimestamp();
         _world.Step(dt, multiThread: false);
+        SolverTicks += Stopwatch.GetTimestamp() - started;
 
         foreach (var body in _bodies)
             body.FinishStep();

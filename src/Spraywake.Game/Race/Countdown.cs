@@ -23,6 +23,9 @@ public class Countdown : Component
     private static readonly WaitForSeconds DisplayInterval = new(0.2f);
     private static readonly WaitForSeconds BeepInterval = new(1f);
 
+    // Every label of the first ten minutes, made once, so that a running clock allocates nothing.
+    private static readonly string[] Labels = [.. Enumerable.Range(0, 600).Select(s => Format(s / 60, s % 60))];
+
     public GameOverScript gameOverScript = null!;
     public SoundManagerScript soundManager_Script = null!;
     public float timeLeft = 300f;
@@ -89,11 +92,12 @@ public class Countdown : Component
 
     private IEnumerator TimerWarningSound()
     {
-        if (GameConstants.isGameOver || GameConstants.isGamePause || !timerWarning)
-            yield break;
-        soundManager_Script.PlayAudioClip("timerWarning");
-        yield return BeepInterval;
-        StartCoroutine(TimerWarningSound());
+        // One routine for the whole warning rather than a new one a beep, so beeping allocates nothing.
+        while (!GameConstants.isGameOver && !GameConstants.isGamePause && timerWarning)
+        {
+            soundManager_Script.PlayAudioClip("timerWarning");
+            yield return BeepInterval;
+        }
     }
 
     private void WarningOn()
@@ -121,8 +125,12 @@ public class Countdown : Component
         if (shown != _shown)
         {
             _shown = shown;
-            _shownLabel = string.Create(CultureInfo.InvariantCulture, $"{shown.Minutes:0}:{shown.Seconds:00}");
+            int at = shown.Minutes * 60 + shown.Seconds;
+            _shownLabel = at < Labels.Length ? Labels[at] : Format(shown.Minutes, shown.Seconds);
         }
         return _shownLabel;
     }
+
+    private static string Format(int minutes, int seconds) =>
+        string.Create(CultureInfo.InvariantCulture, $"{minutes:0}:{seconds:00}");
 }

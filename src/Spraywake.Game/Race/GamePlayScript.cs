@@ -67,6 +67,8 @@ public class GamePlayScript : Component
     private (int Stars, int Passed, int Target) _shown = (-1, -1, -1);
     private string _starsLabel = "";
     private string _checkPointLabel = "";
+    // "n/target" made once a target, for counts up to twice it, so passing a ring allocates nothing.
+    private string[] _checkPointLabels = [];
     private Coroutine? _getReady;
 
     public void Ok_Button_For_GameObjective()
@@ -151,8 +153,12 @@ public class GamePlayScript : Component
         var shown = (Star_Count, CheckPoint_Count, Target: CheckPointTarget());
         if (shown.Star_Count != _shown.Stars)
             _starsLabel = Star_Count.ToString(CultureInfo.InvariantCulture);
+        if (shown.Target != _shown.Target)
+            _checkPointLabels = CheckPointLabels(shown.Target);
         if (shown.CheckPoint_Count != _shown.Passed || shown.Target != _shown.Target)
-            _checkPointLabel = string.Create(CultureInfo.InvariantCulture, $"{CheckPoint_Count}/{shown.Target}");
+            _checkPointLabel = (uint)CheckPoint_Count < (uint)_checkPointLabels.Length
+                ? _checkPointLabels[CheckPoint_Count]
+                : CheckPointLabel(CheckPoint_Count, shown.Target);
         _shown = shown;
         Star_Count_Text.Content = _starsLabel;
         CheckPoint_Text.Content = _checkPointLabel;
@@ -209,6 +215,12 @@ public class GamePlayScript : Component
         yield return new WaitForSeconds(delayTime);
         Runtime.Scenes.LoadSceneAsync(MenuSceneName);
     }
+
+    private static string[] CheckPointLabels(int target) =>
+        [.. Enumerable.Range(0, 2 * Math.Max(target, 0) + 1).Select(passed => CheckPointLabel(passed, target))];
+
+    private static string CheckPointLabel(int passed, int target) =>
+        string.Create(CultureInfo.InvariantCulture, $"{passed}/{target}");
 
     /// <summary>The level's checkpoint target; after the last level has been completed there is none, so the label keeps its last one.</summary>
     private int CheckPointTarget()

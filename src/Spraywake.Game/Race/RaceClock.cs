@@ -8,6 +8,9 @@ public class RaceClock : Component
 {
     public Countdown countdown = null!;
 
+    /// <summary>A practice start in place of the level's time; null keeps the level's.</summary>
+    public float? startSeconds;
+
     protected override void LateUpdate()
     {
         // "GO" is given by a routine, and routines run after Update: looking here catches it in the
@@ -15,7 +18,7 @@ public class RaceClock : Component
         if (!countdown.countStartCheck)
             return;
         var times = LevelConstants.levelTime;
-        countdown.startTimer(times[(GameConstants.levelNo - 1) % times.Length]);
+        countdown.startTimer(startSeconds ?? times[(GameConstants.levelNo - 1) % times.Length]);
         Enabled = false;
     }
 }

@@ -9,10 +9,13 @@ namespace Spraywake.Scenes.Autopilot;
 /// Rides a course's racing line, the line its data lays through every ring, coin, speed-up and
 /// ramp and round every hazard, as a steady player would: it looks half a second ahead at the
 /// pace boat's speed, allows for its own sideways drift, and steers while the craft is off the
-/// line by more than a hand's width.
+/// line by more than a hand's width. Another line (an offset wanted at each distance) can take
+/// the racing line's place.
 /// </summary>
-public sealed class RacingLineSteering(CourseLayout layout, Rigidbody craft, PathFollower paceBoat)
+public sealed class RacingLineSteering(CourseLayout layout, Rigidbody craft, PathFollower paceBoat, Func<float, float>? line = null)
 {
+    private readonly Func<float, float> _line = line ?? layout.IdealOffset;
+
     private const float LookAheadSeconds = 0.5f;
     private const float DriftSeconds = 0.35f;
     private const float Slack = 0.3f;
@@ -30,9 +33,9 @@ public sealed class RacingLineSteering(CourseLayout layout, Rigidbody craft, Pat
         float distance = path.NearestDistance(at);
         var right = path.RightAt(distance);
         float offset = Vector3.Dot(at - path.PointAt(distance), right);
-        WorstMiss = MathF.Max(WorstMiss, MathF.Abs(layout.IdealOffset(distance) - offset));
+        WorstMiss = MathF.Max(WorstMiss, MathF.Abs(_line(distance) - offset));
 
-        float wanted = layout.IdealOffset(distance + paceBoat.Speed * LookAheadSeconds);
+        float wanted = _line(distance + paceBoat.Speed * LookAheadSeconds);
         float error = wanted - (offset + Vector3.Dot(craft.Velocity, right) * DriftSeconds);
         return error > Slack ? 1 : error < -Slack ? -1 : 0;
     }

@@ -7,6 +7,7 @@ using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
 using Spraywake.Scenes.Art.Icons;
 using Spraywake.Scenes.Sound;
+using static Spraywake.Scenes.TopLeftUi;
 
 namespace Spraywake.Scenes.Gallery;
 
@@ -131,38 +132,6 @@ public static class GalleryTray
         var player = board.AddComponent<SoundBoard>();
         player.Label = name;
         button.OnClick.AddListener(player.PlayNext);
-    }
-
-    private static Image Picture(GameObject parent, string name, Sprite sprite, Color color, float x, float y, float width, float height)
-    {
-        var obj = parent.Scene.CreateUIObject(name, parent.Transform);
-        Place((RectTransform)obj.Transform, x, y, width, height);
-        var image = obj.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        return image;
-    }
-
-    private static Text Label(GameObject parent, string name, string content, float fontSize, Color color, TextAnchor alignment,
-        float x, float y, float width, float height)
-    {
-        var obj = parent.Scene.CreateUIObject(name, parent.Transform);
-        Place((RectTransform)obj.Transform, x, y, width, height);
-        var text = obj.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Alignment = alignment;
-        return text;
-    }
-
-    /// <summary>Top left at (x, y) from the parent's top left, y down.</summary>
-    private static void Place(RectTransform rect, float x, float y, float width, float height)
-    {
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
-        rect.Pivot = new Vector2(0f, 1f);
-        rect.AnchoredPosition = new Vector2(x, -y);
-        rect.SizeDelta = new Vector2(width, height);
     }
 
     /// <summary>Pins a rectangle by its edge to the same point of the canvas (bottom or top middle), offset by <paramref name="offset"/>.</summary>

@@ -1,42 +1,35 @@
-using System.Numerics;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Scenes.Art;
+using Spraywake.Scenes.WaterBoat;
 
 namespace Spraywake.Scenes.Gallery;
 
 /// <summary>
 /// Passes its checkpoint over and over, to show both looks and the pass effect: ready for half of
-/// each period, then passed, the burst swelling out of the ring and vanishing as it turns.
+/// each period, then passed, the race's burst swelling out of the ring and fading as it goes.
 /// </summary>
 public sealed class PassingShow : Component
 {
-    private Transform _burst = null!;
-    private double _shownSince;
+    private GameObject _burst = null!;
+    private bool _passed;
+    private float _shown;
 
     public float PeriodSeconds { get; set; } = 4f;
 
-    public float BurstSeconds { get; set; } = 0.6f;
-
-    /// <summary>How much wider the burst has grown when it vanishes.</summary>
-    public float BurstGrowth { get; set; } = 0.7f;
-
     protected override void Awake()
     {
-        _burst = transform.Find(CheckpointModels.BurstEffect)!;
-        // Timed from the gallery's own start, so every load of it shows the same at the same frame.
-        _shownSince = Runtime.Time.Elapsed;
+        _burst = transform.Find(CheckpointModels.BurstEffect)!.gameObject;
+        _burst.AddComponent<BurstRing>().Growth = BurstRing.RingGrowth;
     }
 
     protected override void Update()
     {
-        float since = (float)((Runtime.Time.Elapsed - _shownSince) % PeriodSeconds) - PeriodSeconds / 2;
-        CheckpointModels.SetPassed(gameObject, since >= 0);
-        bool bursting = since >= 0 && since < BurstSeconds;
-        _burst.gameObject.SetActive(bursting);
-        if (bursting)
-        {
-            float grown = 1f + BurstGrowth * since / BurstSeconds;
-            _burst.LocalScale = new Vector3(grown, grown, 1f);
-        }
+        // Timed from the ring's own start, so every visit to the gallery runs the same show.
+        _shown += Runtime.Time.DeltaTime;
+        bool passed = _shown % PeriodSeconds >= PeriodSeconds / 2;
+        if (passed && !_passed)
+            _burst.SetActive(true);
+        _passed = passed;
+        CheckpointModels.SetPassed(gameObject, passed);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spraywake.Engine.Rendering;
 using Spraywake.Engine.Scenes;
 using Spraywake.Scenes.Art;
 
@@ -26,18 +25,9 @@ internal static class HarbourBackdrop
 
     public static void Build(Scene scene, ArtCache art)
     {
-        var environment = scene.Environment;
-        environment.SkyMaterial = Skies.Day();
-        environment.AmbientColor = new Color(0.55f, 0.58f, 0.63f);
-        environment.Water = new WaterSurface();
-        environment.FogStart = 120f;
-        environment.FogEnd = 650f;
-
-        var sun = scene.CreateGameObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(42f, 150f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Color = Color.FromHex("#FFF3DC");
-        light.Intensity = 1.05f;
+        scene.Environment.FogStart = 120f;
+        scene.Environment.FogEnd = 650f;
+        SceneLook.Apply(scene, night: false).transform.EulerAngles = new Vector3(42f, 150f, 0f);
 
         var shore = Parts.Node(art, "Harbour", null);
         var pier = HarbourModels.Pier(art, shore.Transform);

@@ -59,17 +59,9 @@ public static class SplashScene
 
     private static void Sea(Scene scene)
     {
-        var environment = scene.Environment;
-        environment.SkyMaterial = Skies.Day();
-        environment.AmbientColor = new Color(0.55f, 0.58f, 0.63f);
-        environment.Water = new WaterSurface();
-        environment.FogStart = 100f;
-        environment.FogEnd = 600f;
-        var sun = scene.CreateGameObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(38f, 210f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Color = Color.FromHex("#FFF3DC");
-        light.Intensity = 1.05f;
+        scene.Environment.FogStart = 100f;
+        scene.Environment.FogEnd = 600f;
+        SceneLook.Apply(scene, night: false).transform.EulerAngles = new Vector3(38f, 210f, 0f);
     }
 
     /// <summary>The first craft and rider leaning into a ride across the picture, spray streaming from the stern.</summary>

@@ -4,6 +4,7 @@ using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
+using static Spraywake.Scenes.TopLeftUi;
 
 namespace Spraywake.Scenes.UiTest;
 
@@ -191,36 +192,5 @@ public static class UiTestScene
         var button = image.gameObject.AddComponent<Button>();
         Label(image.gameObject, name + " Label", label, fontSize, Color.White, TextAnchor.MiddleCenter, 0, 0, width, height);
         return button;
-    }
-
-    private static Image Plain(GameObject parent, string name, Color color, float x, float y, float width, float height)
-    {
-        var obj = parent.Scene.CreateUIObject(name, parent.Transform);
-        Place((RectTransform)obj.Transform, x, y, width, height);
-        var image = obj.AddComponent<Image>();
-        image.Color = color;
-        return image;
-    }
-
-    private static Text Label(GameObject parent, string name, string content, float fontSize, Color color, TextAnchor alignment,
-        float x, float y, float width, float height)
-    {
-        var obj = parent.Scene.CreateUIObject(name, parent.Transform);
-        Place((RectTransform)obj.Transform, x, y, width, height);
-        var text = obj.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Alignment = alignment;
-        return text;
-    }
-
-    /// <summary>Top left at (x, y) from the parent's top left, y down.</summary>
-    private static void Place(RectTransform rect, float x, float y, float width, float height)
-    {
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
-        rect.Pivot = new Vector2(0f, 1f);
-        rect.AnchoredPosition = new Vector2(x, -y);
-        rect.SizeDelta = new Vector2(width, height);
     }
 }

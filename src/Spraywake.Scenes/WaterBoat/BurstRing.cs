@@ -1,24 +1,42 @@
 using System.Numerics;
+using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 
 namespace Spraywake.Scenes.WaterBoat;
 
-/// <summary>A glow that swells from its size to <see cref="Growth"/> times over <see cref="Seconds"/> each time it is shown, then hides again.</summary>
+/// <summary>
+/// A glow that swells from its size to <see cref="Growth"/> times over <see cref="Seconds"/> each
+/// time it is shown, fading out as it goes, then hides again. It draws with a material of its own,
+/// so one burst fading leaves the others, and whatever else glows in its colour, as they are.
+/// </summary>
 public sealed class BurstRing : Component
 {
+    /// <summary>How much a checkpoint ring's burst swells: less than a pickup's, as it starts out wider.</summary>
+    public const float RingGrowth = 1.6f;
+
     public float Seconds { get; set; } = 0.6f;
 
     public float Growth { get; set; } = 2.2f;
 
     private Vector3 _size;
     private float _age;
+    private Material _material = null!;
+    private Color _color;
 
-    protected override void Awake() => _size = transform.LocalScale;
+    protected override void Awake()
+    {
+        _size = transform.LocalScale;
+        var renderer = GetComponent<MeshRenderer>()!;
+        var shared = renderer.Material!;
+        _color = shared.Color;
+        _material = new Material(shared.Name + " (burst)", shared.Shader, _color) { Emission = shared.Emission };
+        renderer.Material = _material;
+    }
 
     protected override void OnEnable()
     {
         _age = 0f;
-        transform.LocalScale = _size;
+        Show(0f);
     }
 
     protected override void Update()
@@ -29,6 +47,15 @@ public sealed class BurstRing : Component
             gameObject.SetActive(false);
             return;
         }
-        transform.LocalScale = _size * (1f + (Growth - 1f) * _age / Seconds);
+        Show(_age / Seconds);
+    }
+
+    /// <summary>The look at <paramref name="progress"/> from 0 (just shown) to 1 (gone).</summary>
+    private void Show(float progress)
+    {
+        transform.LocalScale = _size * (1f + (Growth - 1f) * progress);
+        // Quick to dim at first, slow at the end, so it melts away rather than blinking out.
+        float left = (1f - progress) * (1f - progress);
+        _material.Color = _color.WithAlpha(_color.A * left);
     }
 }

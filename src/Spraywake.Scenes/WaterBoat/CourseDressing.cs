@@ -42,6 +42,7 @@ public sealed class CourseDressing : Component
         if (layout.Course.Barrier is { } barrier)
         {
             var boats = CourseHazards.BarrierBoats(Race, course, layout.OfKind(CourseObjectKind.BarrierBoat));
+            Race.PaceLane.BarrierBoats = boats;
             CoursePieces.Clear(Race, course, layout.OfKind(CourseObjectKind.DestroyPickup).Single(), boats, barrier.RemovedBoat);
         }
         CoursePieces.Crowd(Race, course, layout.Course.CrowdStand);

@@ -34,7 +34,7 @@ internal static class CoursePieces
         var model = CheckpointModels.Build(race.Art, ring.Transform, night);
         var ready = model.Transform.Find(CheckpointModels.ReadyLook)!.gameObject;
         var burst = model.Transform.Find(CheckpointModels.BurstEffect)!.gameObject;
-        burst.AddComponent<BurstRing>().Growth = 1.6f;
+        burst.AddComponent<BurstRing>().Growth = BurstRing.RingGrowth;
         // The volume goes with the unpassed look, so each ring counts once.
         var gate = Parts.Node(race.Art, "Gate", ready.Transform);
         gate.Tag = CheckpointTag;
@@ -58,8 +58,10 @@ internal static class CoursePieces
         coin.Transform.EulerAngles = new Vector3(0f, placed.Yaw + 7f * placed.Index, 0f);
         // The face spins, not the volume: a still volume costs the physics nothing to keep up with.
         coin.Transform.GetChild(0).gameObject.AddComponent<ContinuousRotation>().DegreesPerSecond = 150f;
+        // The volume reaches down to the calm water from a coin on its line, so a hull riding
+        // through the coin in a wave's trough still takes it.
         var box = coin.AddComponent<BoxCollider>();
-        box.Size = new Vector3(1.4f);
+        box.Size = new Vector3(1.4f, 2f * CourseRules.CoinHeight, 1.4f);
         box.IsTrigger = true;
         // The volume is the coin itself: taken, it is gone.
         var coins = coin.AddComponent<Coins>();

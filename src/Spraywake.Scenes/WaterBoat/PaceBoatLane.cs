@@ -10,7 +10,9 @@ namespace Spraywake.Scenes.WaterBoat;
 /// <summary>
 /// Leads the way: the pace boat runs the course's racing line (through the rings, round the
 /// hazards) instead of its centre, rides up the ramps on that line and flies their jumps, and
-/// otherwise bobs on the waves, its bow turned along the way it is going.
+/// otherwise bobs on the waves, its bow turned along the way it is going. Where the line runs
+/// through a moored barrier boat that is still there, because the rider left the pickup that
+/// clears it, the pace boat swings out round it and back, showing the way past.
 /// </summary>
 public sealed class PaceBoatLane : Component
 {
@@ -19,9 +21,19 @@ public sealed class PaceBoatLane : Component
     /// <summary>The controller's paths, one per level; the boat's is the session level's.</summary>
     public WaypointPath[] Paths { get; set; } = [];
 
+    /// <summary>The course's barrier boats, in the order of its barrier's offsets; only those still moored are steered round.</summary>
+    public GameObject[] BarrierBoats { get; set; } = [];
+
     // The line is taken a little ahead, so the boat turns into it rather than after it.
     private const float LookAhead = 4f;
     private const float Probe = 2f;
+
+    // Water kept between the boat's side and a moored boat's end, and the run over which it swings out or back in.
+    private const float PassClearance = 0.8f;
+    private const float Swing = 16f;
+
+    // The pace boat's hull along the course and a moored one's across it, both the same model.
+    private const float BesideRow = CourseFootprint.BarrierBoatHalfLength + CourseFootprint.BarrierBoatHalfBeam;
 
     private CourseLayout _layout = null!;
     private WaypointPath _path = null!;
@@ -56,7 +68,52 @@ public sealed class PaceBoatLane : Component
         transform.Rotation = Transform.LookRotation(along + right * sideways + Vector3.UnitY * climb, Vector3.UnitY);
     }
 
-    private float LaneAt(float distance) => _layout.IdealOffset(distance + LookAhead);
+    /// <summary>The boat's offset to the right of the path's centre at <paramref name="distance"/> along it.</summary>
+    public float LaneAt(float distance)
+    {
+        float lane = _layout.IdealOffset(distance + LookAhead);
+        if (_layout.Course.Barrier is not { } barrier)
+            return lane;
+        float beyond = MathF.Abs(distance - barrier.Distance) - BesideRow - PassClearance;
+        if (beyond >= Swing)
+            return lane;
+        float line = _layout.IdealOffset(barrier.Distance);
+        float shift = WayPast(barrier, line) - line;
+        if (shift == 0f)
+            return lane;
+        // Fully out while alongside the row, easing out before it and back in after it.
+        float t = Math.Clamp(1f - beyond / Swing, 0f, 1f);
+        return lane + shift * t * t * (3f - 2f * t);
+    }
+
+    /// <summary>The way past the row nearest the line: the line itself when it is clear, else just beyond the end of a boat still moored.</summary>
+    private float WayPast(BarrierBoats barrier, float line)
+    {
+        const float room = BesideRow + PassClearance;
+        if (ClearOfMoored(barrier, line, room))
+            return line;
+        float best = line, miss = float.PositiveInfinity;
+        for (int i = 0; i < BarrierBoats.Length; i++)
+        {
+            if (!BarrierBoats[i].ActiveSelf)
+                continue;
+            foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                float way = barrier.BoatOffsets[i] + side * room;
+                if (MathF.Abs(way - line) < miss && MathF.Abs(way) <= CourseRules.Reach && ClearOfMoored(barrier, way, room))
+                    (best, miss) = (way, MathF.Abs(way - line));
+            }
+        }
+        return best;
+    }
+
+    private bool ClearOfMoored(BarrierBoats barrier, float offset, float room)
+    {
+        for (int i = 0; i < BarrierBoats.Length; i++)
+            if (BarrierBoats[i].ActiveSelf && MathF.Abs(offset - barrier.BoatOffsets[i]) < room - 0.01f)
+                return false;
+        return true;
+    }
 
     /// <summary>Height over the calm water: up a ramp's slope, then along its jump; 0 elsewhere.</summary>
     private float HeightAt(float distance)

@@ -17,11 +17,21 @@ namespace Spraywake.Scenes.WaterBoat;
 /// </summary>
 internal sealed class RaceDialogs
 {
+    private static readonly Vector2 ObjectiveSize = new(720, 380);
+
+    // The objective sits below the middle so the get-ready label has the room above it, under the
+    // HUD's clock, which shows while the label still says GO.
+    private const float ObjectiveDrop = 100;
+
+    // Wide enough for "GET READY" in the big type with a margin on each side.
+    private static readonly Vector2 ReadySize = new(580, 120);
+    private const float ReadyGap = 24;
 
     public RaceDialogs(RaceUi ui, int level, Color ribbon, string levelTime)
     {
         var messages = ui.Canvas("RaceMessages", sortOrder: 5);
-        var ready = ui.Node(RaceObjects.GetReady, messages.Transform, Centre, new Vector2(0, 200), new Vector2(460, 130));
+        float readyY = -ObjectiveDrop + ObjectiveSize.Y / 2 + ReadyGap + ReadySize.Y / 2;
+        var ready = ui.Node(RaceObjects.GetReady, messages.Transform, Centre, new Vector2(0, readyY), ReadySize);
         var plate = ready.AddComponent<Image>();
         plate.Color = ChipColor;
         plate.CornerRadius = 50;
@@ -34,8 +44,8 @@ internal sealed class RaceDialogs
         var screens = ui.Canvas("RaceDialogs", sortOrder: 10);
         Objective = ui.Node(RaceObjects.ObjectiveDialog, screens.Transform, Centre, Vector2.Zero, Vector2.Zero);
         ((RectTransform)Objective.Transform).Stretch();
-        var (panel, _) = ui.Dialog("ObjectivePanel", Objective.Transform, new Vector2(720, 380), ribbon,
-            "LEVEL " + level.ToString(CultureInfo.InvariantCulture), new Vector2(0, -80));
+        var (panel, _) = ui.Dialog("ObjectivePanel", Objective.Transform, ObjectiveSize, ribbon,
+            "LEVEL " + level.ToString(CultureInfo.InvariantCulture), new Vector2(0, -ObjectiveDrop));
         ObjectiveText = ui.Label(RaceObjects.ObjectiveText, panel.transform, Centre, new Vector2(0, 52), new Vector2(620, 100), "", 32f, Ink);
         ObjectiveText.Wrap = true;
         Fact(ui, panel.transform, "TargetFact", new Vector2(-150, -28), Icon.Check, Sea, "RINGS",

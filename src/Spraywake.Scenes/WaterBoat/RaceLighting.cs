@@ -30,26 +30,7 @@ public sealed class RaceLighting : Component
     {
         environment.FogStart = 70;
         environment.FogEnd = 340;
-        if (night)
-        {
-            environment.AmbientColor = new Color(0.2f, 0.24f, 0.38f);
-            environment.Water = new WaterSurface
-            {
-                DeepColor = Color.FromHex("#041A38"),
-                ShallowColor = Color.FromHex("#0E5A78"),
-                FoamColor = Color.FromHex("#B8CCE8"),
-            };
-            sun.transform.EulerAngles = new Vector3(16, 155, 0);
-            sun.Color = Color.FromHex("#A9BFFF");
-            sun.Intensity = 0.6f;
-        }
-        else
-        {
-            environment.AmbientColor = new Color(0.55f, 0.58f, 0.63f);
-            environment.Water = new WaterSurface();
-            sun.transform.EulerAngles = new Vector3(32, 210, 0);
-            sun.Color = Color.FromHex("#FFF3DC");
-            sun.Intensity = 1f;
-        }
+        SceneLook.Light(environment, sun, night);
+        sun.transform.EulerAngles = night ? new Vector3(16, 155, 0) : new Vector3(32, 210, 0);
     }
 }

@@ -74,7 +74,9 @@ public static class WaterBoatScene
         clock.text = hud.Clock;
         clock.soundManager_Script = sound;
         clock.gameOverScript = result;
-        clockObject.AddComponent<RaceClock>().countdown = clock;
+        var raceClock = clockObject.AddComponent<RaceClock>();
+        raceClock.countdown = clock;
+        raceClock.startSeconds = GameSetup.PracticeClock;
         var timeOut = clockObject.AddComponent<TimeOut>();
         timeOut.countdown = clock;
         timeOut.gameOverScript = result;
@@ -85,6 +87,7 @@ public static class WaterBoatScene
             Controller = controller,
             Result = result,
             Craft = rig.Craft,
+            PaceLane = lane,
             Sound = sound,
             JumpButton = hud.Jump.gameObject,
             SpeedPanel = hud.SpeedPanel,

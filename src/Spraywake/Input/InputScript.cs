@@ -10,14 +10,14 @@ namespace Spraywake.Input;
 /// <summary>
 /// Plays the run's scripted clicks and keys over the real input. On a click's frame the pointer
 /// moves onto the centre of the named button (the first shown one of that name), on the next frame
-/// it goes down and on the one after it comes up, as a player's click would; a key is held for two
-/// frames, so the game sees it go down and come up. While a script runs the pointer waits outside
-/// the window between clicks, so where the system's pointer happens to be hovers nothing. A button
-/// not shown on its frame is reported as a failure.
+/// it goes down and on the one after it comes up, as a player's click would; a key is held for its
+/// frames, two for a short press, so the game sees it go down and come up. While a script runs the
+/// pointer waits outside the window between clicks, so where the system's pointer happens to be
+/// hovers nothing. A button not shown on its frame is reported as a failure. Frames are counted
+/// from the run's first, fast-forwarded ones included.
 /// </summary>
 internal sealed class InputScript(IInputDevice device, IReadOnlyList<ScriptedClick> clicks, IReadOnlyList<ScriptedKey> keys) : IInputDevice
 {
-    private const int KeyFrames = 2;
     private static readonly Vector2 Parked = new(-10f, -10f);
 
     private readonly Queue<ScriptedClick> _clicks = new(clicks);
@@ -47,7 +47,7 @@ internal sealed class InputScript(IInputDevice device, IReadOnlyList<ScriptedCli
             return;
         _frame++;
         foreach (var key in keys)
-            if (_frame >= key.Frame && _frame < key.Frame + KeyFrames)
+            if (key.IsDownAt(_frame))
                 sample.Keys[(int)key.Key] = true;
         sample.Pointer = Parked;
         Click(sample);

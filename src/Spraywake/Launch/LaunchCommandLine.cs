@@ -15,6 +15,8 @@ namespace Spraywake.Launch;
 public static class LaunchCommandLine
 {
     private const int MaximumSize = 16384;
+    // An hour of play: more than any race lasts, few enough frames to run at once.
+    private const double MaximumSeconds = 3600;
 
     public static LaunchRequest Parse(string[] args, IReadOnlyCollection<string> knownScenes, string defaultScene, TextWriter output, TextWriter error)
     {
@@ -65,8 +67,8 @@ public static class LaunchCommandLine
         };
         var keys = new Option<string[]>("--key")
         {
-            Description = "Press this key by itself at frame N (a key name such as Enter or RightArrow; repeatable)",
-            HelpName = "KEY@N",
+            Description = "Press this key by itself at frame N, or hold it from frame N through frame M (a key name such as Enter or RightArrow; repeatable)",
+            HelpName = "KEY@N[-M]",
             AllowMultipleArgumentsPerToken = false,
         };
         var stats = new Option<bool>("--stats") { Description = "Log frame time, triangles and draw calls once a second (F3 shows them on screen)" };
@@ -80,6 +82,19 @@ public static class LaunchCommandLine
         var autopilot = new Option<bool>("--autopilot")
         {
             Description = $"Let the game play itself from the start: through the menus and levels 1 to {GameSetup.Levels}, logging a line a level; exits 0 after the last level's result, 1 when a level cannot be completed",
+        };
+
+        var fastForward = new Option<double?>("--fast-forward")
+        {
+            Description = "Play this many seconds of game time at once on the even 1/60 s step, undrawn and silent, before the first drawn frame (the scripted frames count them too)",
+            HelpName = "SECONDS",
+            CustomParser = Seconds,
+        };
+        var clock = new Option<double?>("--clock")
+        {
+            Description = "Practice: start each race's clock at \"GO\" with this many seconds in place of the level's time",
+            HelpName = "SECONDS",
+            CustomParser = Seconds,
         };
 
         var benchmark = new Option<int?>("--benchmark")
@@ -104,6 +119,9 @@ public static class LaunchCommandLine
             headless, printSaves,
         };
 
+        root.Options.Add(fastForward);
+        root.Options.Add(clock);
+
         var result = root.Parse(args);
         if (result.Action is not null && result.Errors.Count == 0)
         {
@@ -123,7 +141,7 @@ public static class LaunchCommandLine
             if (result.GetValue(benchmark) is not null && result.GetValue(frames) is not null)
                 problems.Add("--benchmark sets the number of frames itself: leave out --frames.");
             if (result.GetValue(headless))
-                foreach (var windowOnly in new Option[] { fullscreen, screenshot, stats, benchmark })
+                foreach (var windowOnly in new Option[] { fullscreen, screenshot, stats, benchmark, fastForward })
                     if (result.GetResult(windowOnly) is { Implicit: false })
                         problems.Add($"{windowOnly.Name} needs the window: leave out --headless.");
             string sceneName = result.GetValue(scene) ?? defaultScene;
@@ -134,6 +152,8 @@ public static class LaunchCommandLine
             CheckChoice(problems, "--level", result.GetValue(level), GameSetup.Levels);
             CheckChoice(problems, "--craft", result.GetValue(craft), GameSetup.Crafts);
             CheckChoice(problems, "--rider", result.GetValue(rider), GameSetup.Riders);
+            CheckSeconds(problems, "--fast-forward", result.GetValue(fastForward), allowZero: true);
+            CheckSeconds(problems, "--clock", result.GetValue(clock), allowZero: false);
         }
         var scripted = problems.Count == 0 ? ReadClicks(problems, result.GetValue(clicks) ?? []) : [];
         var pressed = problems.Count == 0 ? ReadKeys(problems, result.GetValue(keys) ?? []) : [];
@@ -171,6 +191,8 @@ public static class LaunchCommandLine
             Benchmark = result.GetValue(benchmark) is not null,
             Headless = result.GetValue(headless),
             PrintSaves = result.GetValue(printSaves),
+            FastForwardSeconds = result.GetValue(fastForward) ?? 0,
+            ClockSeconds = result.GetValue(clock),
         });
     }
 
@@ -178,7 +200,7 @@ public static class LaunchCommandLine
     {
         var read = new List<ScriptedClick>();
         foreach (string value in values)
-            if (Split(value) is ({ } name, int frame))
+            if (Split(value) is ({ } name, { } at) && Frame(at) is int frame)
                 read.Add(new ScriptedClick(name, frame));
             else
                 problems.Add($"--click needs a button name and a frame from 1 on, as NAME@N, not '{value}'.");
@@ -189,26 +211,45 @@ public static class LaunchCommandLine
     {
         var read = new List<ScriptedKey>();
         foreach (string value in values)
-            if (Split(value) is ({ } name, int frame) && Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None && !int.TryParse(name, out _))
-                read.Add(new ScriptedKey(key, frame));
+            if (Split(value) is ({ } name, { } at) && Frames(at) is ({ } first, { } count)
+                && Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None && !int.TryParse(name, out _))
+                read.Add(new ScriptedKey(key, first, count));
             else
-                problems.Add($"--key needs a key name and a frame from 1 on, as KEY@N (such as Enter@20), not '{value}'.");
+                problems.Add($"--key needs a key name and a frame from 1 on, as KEY@N (such as Enter@20), or frames to hold it through, as KEY@N-M (such as LeftArrow@200-380), not '{value}'.");
         return read;
     }
 
-    /// <summary>"NAME@N": the name may hold spaces and at signs; the frame is after the last one.</summary>
-    private static (string? Name, int Frame) Split(string value)
+    /// <summary>"NAME@WHEN": the name may hold spaces and at signs; the frames are after the last one.</summary>
+    private static (string? Name, string? When) Split(string value)
     {
         int at = value.LastIndexOf('@');
-        if (at <= 0 || !int.TryParse(value.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
-            return (null, 0);
-        return (value[..at], frame);
+        return at <= 0 ? (null, null) : (value[..at], value[(at + 1)..]);
+    }
+
+    private static int? Frame(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frame) && frame >= 1 ? frame : null;
+
+    /// <summary>"N" for a short press at frame N, "N-M" for a key held from frame N through frame M.</summary>
+    private static (int? First, int? Count) Frames(string text)
+    {
+        int dash = text.IndexOf('-');
+        if (dash < 0)
+            return (Frame(text), ScriptedKey.TapFrames);
+        if (Frame(text[..dash]) is int first && Frame(text[(dash + 1)..]) is int last && last >= first)
+            return (first, last - first + 1);
+        return (null, null);
     }
 
     private static void CheckRange(List<string> problems, string name, int value, int min, int max)
     {
         if (value < min || value > max)
             problems.Add($"{name} must be between {min} and {max}, not {value}.");
+    }
+
+    private static void CheckSeconds(List<string> problems, string name, double? value, bool allowZero)
+    {
+        if (value is { } seconds && (!double.IsFinite(seconds) || seconds < 0 || (!allowZero && seconds == 0) || seconds > MaximumSeconds))
+            problems.Add($"{name} must be {(allowZero ? "from 0" : "more than 0")} to {MaximumSeconds} seconds, not {seconds.ToString(CultureInfo.InvariantCulture)}.");
     }
 
     private static void CheckChoice(List<string> problems, string name, int? value, int count)
@@ -225,6 +266,17 @@ public static class LaunchCommandLine
             return value;
         string name = result.Parent is OptionResult option ? option.Option.Name : "The option";
         result.AddError($"{name} must be a whole number, not '{text}'.");
+        return null;
+    }
+
+    /// <summary>A number of seconds, with a point for the fraction whatever the machine's language.</summary>
+    private static double? Seconds(ArgumentResult result)
+    {
+        string text = result.Tokens is [var token] ? token.Value : string.Join(' ', result.Tokens.Select(t => t.Value));
+        if (double.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double value))
+            return value;
+        string name = result.Parent is OptionResult option ? option.Option.Name : "The option";
+        result.AddError($"{name} must be a number of seconds, not '{text}'.");
         return null;
     }
 

@@ -50,6 +50,12 @@ public sealed record LaunchOptions
     /// <summary>Press Enter early in the run, as a player confirming the race's objective would.</summary>
     public bool PressOk { get; init; }
 
+    /// <summary>Game time played undrawn and silent before the first drawn frame; 0 plays none.</summary>
+    public double FastForwardSeconds { get; init; }
+
+    /// <summary>Practice: the seconds each race's clock starts with at "GO"; null keeps the level's time.</summary>
+    public double? ClockSeconds { get; init; }
+
     /// <summary>The game plays itself, every level in turn, and the run ends after the last one's result.</summary>
     public bool Autopilot { get; init; }
 

@@ -5,19 +5,9 @@ using RayColor = Raylib_cs.Color;
 
 namespace Spraywake.Rendering;
 
-/// <summary>
-/// Keeps one GPU copy of every engine mesh that is drawn, uploading again when the mesh's
-/// version changes and releasing copies that have not been drawn for a while.
-/// </summary>
-internal sealed class MeshCache : IDisposable
+/// <summary>The GPU copies of the engine meshes that are drawn.</summary>
+internal sealed class MeshCache : GpuCopies<EngineMesh, Mesh>
 {
-    // Long enough that a briefly hidden object keeps its copy, short enough that old scenes go.
-    private const int FramesBeforeRelease = 300;
-
-    private readonly Dictionary<EngineMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineMesh> _stale = [];
-    private long _frame;
-
     /// <summary>The GPU copy of the mesh, or false for a mesh with nothing to draw.</summary>
     public bool TryGet(EngineMesh mesh, out Mesh gpu)
     {
@@ -26,44 +16,21 @@ internal sealed class MeshCache : IDisposable
             gpu = default;
             return false;
         }
-        if (!_entries.TryGetValue(mesh, out var entry))
-        {
-            entry = new Entry { Gpu = Upload(mesh), Version = mesh.Version };
-            _entries.Add(mesh, entry);
-        }
-        else if (entry.Version != mesh.Version)
-        {
-            Raylib.UnloadMesh(entry.Gpu);
-            entry.Gpu = Upload(mesh);
-            entry.Version = mesh.Version;
-        }
-        entry.LastUsedFrame = _frame;
-        gpu = entry.Gpu;
+        gpu = Copy(mesh);
         return true;
     }
 
-    public void EndFrame()
+    protected override int VersionOf(EngineMesh mesh) => mesh.Version;
+
+    protected override Mesh Refresh(EngineMesh mesh, Mesh gpu)
     {
-        _frame++;
-        foreach (var (mesh, entry) in _entries)
-            if (_frame - entry.LastUsedFrame > FramesBeforeRelease)
-                _stale.Add(mesh);
-        foreach (var mesh in _stale)
-        {
-            Raylib.UnloadMesh(_entries[mesh].Gpu);
-            _entries.Remove(mesh);
-        }
-        _stale.Clear();
+        Raylib.UnloadMesh(gpu);
+        return Upload(mesh);
     }
 
-    public void Dispose()
-    {
-        foreach (var entry in _entries.Values)
-            Raylib.UnloadMesh(entry.Gpu);
-        _entries.Clear();
-    }
+    protected override void Release(Mesh gpu) => Raylib.UnloadMesh(gpu);
 
-    private static Mesh Upload(EngineMesh mesh)
+    protected override Mesh Upload(EngineMesh mesh)
     {
         int count = mesh.Vertices.Length;
         var gpu = new Mesh(count, mesh.TriangleCount);
@@ -97,12 +64,5 @@ internal sealed class MeshCache : IDisposable
 
         Raylib.UploadMesh(ref gpu, false);
         return gpu;
-    }
-
-    private sealed class Entry
-    {
-        public Mesh Gpu;
-        public int Version;
-        public long LastUsedFrame;
     }
 }

@@ -45,8 +45,9 @@ internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, WaterShader
                 _translucent.Add((Vector3.DistanceSquared(view.Eye, centre), renderer));
             else
                 DrawLit(renderer, counts);
+            // A see-through lamp casts its glow as faintly as it shows.
             if (material.Shader == ShaderKind.Emissive)
-                billboards.AddGlow(centre, radius, material.Emission);
+                billboards.AddGlow(centre, radius, material.Emission * material.Color.A);
         }
 
         DrawWater(view, lighting, environment, counts);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
@@ -35,6 +36,7 @@ internal static class DesktopApp
             runtime.Preferences.Committed += PrintSave;
         GameSetup.Install(runtime);
         GameSetup.ChooseRace(options.Level, options.Craft, options.Rider);
+        GameSetup.PracticeClock = (float?)options.ClockSeconds;
         runtime.Log.Info($"Spraywake starting; data in {options.DataDirectory}.");
         if (options.Mute)
             runtime.Log.Info("Sound is muted.");
@@ -64,6 +66,7 @@ internal static class DesktopApp
             using var renderer = new FrameRenderer(runtime.Log, options.LogStats);
             runtime.Renderer = renderer;
             runtime.Scenes.LoadScene(options.Scene);
+            FastForward.Run(runtime, options.FastForwardSeconds, FixedFrameSeconds);
             sound?.WaitUntilStarted(runtime.Log);
             return Loop(runtime, options, fullscreen, renderer.Overlay, input);
         }
@@ -99,6 +102,8 @@ internal static class DesktopApp
             Raylib.EndDrawing();
             clock.EndFrame();
             frameTimes?.Stop();
+            if (frame == 1)
+                LogStartUp(runtime);
 
             if (last)
                 return Finish(runtime, options, failure, input.Script, frameTimes);
@@ -111,6 +116,14 @@ internal static class DesktopApp
     /// <summary>One line a committed value, for a parent process that checks what survives a kill.</summary>
     private static void PrintSave(string key, object value) =>
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"saved {(value is int ? "int" : "string")} {key}={value}"));
+
+    /// <summary>How long the player waited for the first picture, counted from the process's own start.</summary>
+    private static void LogStartUp(Runtime runtime)
+    {
+        using var process = Process.GetCurrentProcess();
+        double milliseconds = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        runtime.Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {milliseconds:F0} ms after the process started."));
+    }
 
     private static bool TryStartRecording(Runtime runtime, string path, out WavRecorder? recorder)
     {

@@ -3,6 +3,7 @@ using Spraywake.Engine.Hosting;
 using Spraywake.Engine.Preferences;
 using Spraywake.Engine.UI;
 using Spraywake.Scenes;
+using Spraywake.Scenes.Autopilot;
 
 namespace Spraywake.Desktop.Tests.Support;
 
@@ -20,10 +21,14 @@ public sealed class SceneLayout
     /// </param>
     /// <param name="then">What a player does after those frames, before the layout is read.</param>
     /// <param name="store">What the store holds before the scene first loads.</param>
-    public SceneLayout(string scene, int width, int height, int frames = 1, Action<HeadlessHost>? then = null, Action<PreferenceStore>? store = null)
+    /// <param name="pilot">The autopilot's duty when it plays over the player's input, as --autopilot has it play the whole game.</param>
+    public SceneLayout(string scene, int width, int height, int frames = 1, Action<HeadlessHost>? then = null, Action<PreferenceStore>? store = null,
+        AutopilotDuty? pilot = null)
     {
-        using var host = new HeadlessHost();
+        AutopilotDevice? autopilot = null;
+        using var host = new HeadlessHost(wrapInput: pilot is { } duty ? device => autopilot = new AutopilotDevice(device, duty) : null);
         GameSetup.Install(host.Runtime);
+        autopilot?.Attach(host.Runtime);
         host.Runtime.UI.WindowSize = new Vector2(width, height);
         store?.Invoke(host.Runtime.Preferences);
         host.LoadScene(scene);
@@ -50,6 +55,10 @@ public sealed class SceneLayout
         var max = rects.Select(r => r.Max).Aggregate(Vector2.Max);
         return new UiRect(min, max - min);
     }
+
+    /// <summary>The words the named object writes, line after line; empty when it writes none.</summary>
+    public string Text(string objectName) =>
+        string.Join('\n', Items.Where(item => item.Kind == UiDrawKind.Text && item.Graphic.gameObject.Name == objectName).Select(item => item.Line.ToString()));
 
     /// <summary>The first item the named object drew.</summary>
     public UiDrawItem this[string objectName] =>

@@ -29,14 +29,7 @@ internal sealed class MenuScene : IDisposable
     public MenuScene(Action<PreferenceStore>? before = null, string? dataDirectory = null)
     {
         GameConstants.RestoreProgramStart();
-        Host = new HeadlessHost(new RuntimeOptions
-        {
-            DataDirectory = dataDirectory,
-            LogToConsole = false,
-            RethrowComponentErrors = true,
-            ProcessLauncher = Launcher,
-        });
-        GameRuntime.Current = Host.Runtime;
+        Host = GameHost.Open(Launcher, dataDirectory);
         Host.Runtime.Scenes.Register(GamePlayScript.MenuSceneName, Build);
         Host.Runtime.Scenes.Register(GamePlayScript.RaceSceneName, _ => { });
         before?.Invoke(Store);

@@ -10,7 +10,6 @@ using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Game.Race;
 using Spraywake.Game.Results;
-using Spraywake.Game.Services;
 using Spraywake.Game.Tests.Results;
 using Spraywake.Game.Tests.Services;
 
@@ -33,14 +32,7 @@ internal sealed class RaceScene : IDisposable
         GameConstants.levelNo = level;
         GameConstants.carNo = car;
         GameConstants.characterNo = rider;
-        Host = new HeadlessHost(new RuntimeOptions
-        {
-            DataDirectory = dataDirectory,
-            LogToConsole = false,
-            RethrowComponentErrors = true,
-            ProcessLauncher = Launcher,
-        });
-        GameRuntime.Current = Host.Runtime;
+        Host = GameHost.Open(Launcher, dataDirectory);
         Host.Runtime.Scenes.Register(GamePlayScript.RaceSceneName, Build);
         Host.Runtime.Scenes.Register(GamePlayScript.MenuSceneName, _ => { });
         Host.LoadScene(GamePlayScript.RaceSceneName);

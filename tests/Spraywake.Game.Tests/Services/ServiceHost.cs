@@ -1,7 +1,6 @@
 using Spraywake.Engine;
 using Spraywake.Engine.Hosting;
 using Spraywake.Engine.Scenes;
-using Spraywake.Game.Services;
 
 namespace Spraywake.Game.Tests.Services;
 
@@ -18,14 +17,8 @@ internal sealed class ServiceHost : IDisposable
 
     public ServiceHost(Action<Scene>? first = null)
     {
-        Host = new HeadlessHost(new RuntimeOptions
-        {
-            LogToConsole = false,
-            RethrowComponentErrors = true,
-            ProcessLauncher = Launcher,
-        })
-        { FrameSeconds = 0.02 };
-        GameRuntime.Current = Host.Runtime;
+        Host = GameHost.Open(Launcher);
+        Host.FrameSeconds = 0.02;
         Host.Runtime.Social.Simulation.UserName = "ada";
         Host.Runtime.Scenes.Register("First", first ?? (_ => { }));
         Host.Runtime.Scenes.Register("Empty", _ => { });

@@ -50,7 +50,7 @@ internal sealed class Race : IDisposable
         return (host, pilot);
     }
 
-    /// <summary>A host whose input the autopilot can take over, at first only steering races and switched off.</summary>
+    /// <summary>A host with the autopilot over its input: playing the whole game from the first frame, or, to steer races, off until a race is ridden.</summary>
     public static (HeadlessHost Host, AutopilotDevice Pilot) Piloted(RuntimeOptions? options, AutopilotDuty duty = AutopilotDuty.SteerRaces)
     {
         AutopilotDevice? pilot = null;
@@ -103,6 +103,39 @@ internal sealed class Race : IDisposable
         return Pilot.Steering?.WorstMiss ?? float.NaN;
     }
 
+    /// <summary>
+    /// Rides along <paramref name="line"/> (the offset wanted at each distance) with the steering
+    /// keys until the race is decided or <paramref name="done"/> holds; returns the worst miss of that line.
+    /// </summary>
+    public float Follow(Func<float, float> line, Func<bool> done, double maxSeconds = 200)
+    {
+        var steering = new RacingLineSteering(Layout, Body, Boat, line);
+        for (int frame = 0; frame < maxSeconds * 60 && !GameConstants.isGameOver && !done(); frame++)
+        {
+            Steer(steering);
+            Host.Frame();
+        }
+        Host.Input.Release(Key.A);
+        Host.Input.Release(Key.D);
+        return steering.WorstMiss;
+    }
+
+    /// <summary>Holds the steering key the steering asks for this frame, and lets go of the other.</summary>
+    public void Steer(RacingLineSteering steering)
+    {
+        int way = steering.Steer();
+        Hold(Key.A, way < 0);
+        Hold(Key.D, way > 0);
+    }
+
+    private void Hold(Key key, bool held)
+    {
+        if (held)
+            Host.Input.Hold(key);
+        else
+            Host.Input.Release(key);
+    }
+
     /// <summary>A key held for two frames and let go, as the window sees a short press.</summary>
     public void Tap(Key key)
     {
@@ -113,9 +146,11 @@ internal sealed class Race : IDisposable
     }
 
     /// <summary>The craft's distance along the course and its offset to the right of the centre line.</summary>
-    public (float Distance, float Offset) Where()
+    public (float Distance, float Offset) Where() => Where(Body.Position);
+
+    /// <summary>A point's distance along the course and its offset to the right of the centre line.</summary>
+    public (float Distance, float Offset) Where(Vector3 at)
     {
-        var at = Body.Position;
         float distance = Layout.Path.NearestDistance(at);
         return (distance, Vector3.Dot(at - Layout.Path.PointAt(distance), Layout.Path.RightAt(distance)));
     }

@@ -24,6 +24,9 @@ public sealed class RaceDriveTests
 
         Assert.True(GameConstants.levelComplete, $"Level {level} was not completed; the craft strayed up to {worst:F1} m from the line.");
         Assert.Equal(race.Layout.Course.Rings.Count, race.Controller.CheckPoint_Count);
+        // Off the ramps every coin is on the line and taken, whether the waves lift the hull or drop it.
+        if (race.Layout.Course.Ramps.Count == 0)
+            Assert.Equal(race.Layout.OfKind(CourseObjectKind.Coin).Count(), race.Controller.Star_Count);
         Assert.True(race.Shows(RaceObjects.ResultDialog));
         Assert.Equal(Game.Results.GameOverScript.CompleteTitle, race.TextOf(RaceObjects.ResultTitle));
         Assert.Equal("1000", race.TextOf(RaceObjects.ResultReward));
@@ -70,5 +73,35 @@ public sealed class RaceDriveTests
         Assert.Equal(speedUps ? 0 : 1, race.Controller.levelFailCount);
         // A rival home first, every checkpoint passed: the dialog keeps its own title.
         Assert.Equal(speedUps ? Game.Results.GameOverScript.CompleteTitle : RaceObjects.ResultOwnTitle, race.TextOf(RaceObjects.ResultTitle));
+    }
+
+    [Theory]
+    [InlineData(14)]
+    [InlineData(16)]
+    public void A_rider_who_leaves_the_barrier_pickup_follows_the_pace_boat_round_the_moored_boats_and_completes_the_level(int level)
+    {
+        using var race = new Race(level);
+        var barrier = race.Layout.Course.Barrier!;
+        var moored = race.Layout.OfKind(CourseObjectKind.BarrierBoat).Select(boat => boat.Offset).ToArray();
+        var pace = race.Controller.WayPointCar;
+        race.ToGo();
+        // Ridden past: no boat is sent away.
+        race.Object("Clear Pickup").SetActive(false);
+
+        // The pace boat's hull lies along the course, the moored ones across it, all of one size.
+        const float halves = CourseFootprint.BarrierBoatHalfLength + CourseFootprint.BarrierBoatHalfBeam;
+        float narrowest = float.PositiveInfinity;
+        race.Follow(pace.GetComponent<PaceBoatLane>()!.LaneAt, () =>
+        {
+            var (distance, offset) = race.Where(pace.Transform.Position);
+            if (MathF.Abs(distance - barrier.Distance) < halves)
+                narrowest = MathF.Min(narrowest, moored.Min(boat => MathF.Abs(offset - boat)) - halves);
+            return false;
+        });
+        race.Host.RunSeconds(2);
+
+        Assert.True(narrowest is >= 0.3f and < float.PositiveInfinity, $"The pace boat passes {narrowest:F1} m from a moored boat's side.");
+        Assert.True(GameConstants.levelComplete, $"Level {level} was not completed behind the pace boat.");
+        Assert.Equal(race.Layout.Course.Rings.Count, race.Controller.CheckPoint_Count);
     }
 }

@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Spraywake.Bench.Race;
+using Spraywake.Bench.Window;
+using Spraywake.Scenes.Sound;
+using Spraywake.Window;
+
+namespace Spraywake.Bench.Table;
+
+/// <summary>
+/// Every figure of the benchmark table in one run, and the table rewritten in the bench README:
+/// race load, headless race frames, Jitter's share of a frame, allocation, start-up, and the race
+/// in the real window against the empty one (with the program's peak memory there).
+/// </summary>
+internal static class BenchTable
+{
+    public const string Switch = "--table";
+
+    private const string DefaultReadme = "bench/README.md";
+    private const string RaceScene = "WaterBoat";
+
+    public static int Run(string[] args)
+    {
+        string readme = args.Length > 1 ? args[1] : DefaultReadme;
+        if (!File.Exists(readme))
+        {
+            Console.Error.WriteLine($"No README at {Path.GetFullPath(readme)}: run from the repository's root, or name it after {Switch}.");
+            return 2;
+        }
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine("The table's window figures need a display. Run it under a virtual one: " +
+                "xvfb-run -a dotnet run -c Release --project bench/Spraywake.Bench -- " + Switch);
+            return 1;
+        }
+
+        // First, while nothing is loaded yet: the load a player waits for after starting the game.
+        var cold = FirstLoads();
+        Console.WriteLine($"First in the process: synthesizing every sound {cold.Synthesis:F0} ms, then the WaterBoat load {cold.First:F0} ms " +
+            $"({cold.FirstCompiling:F0} ms of it compiling); a course not loaded before {cold.NewCourse:F0} ms.");
+
+        var load = Only(BenchmarkRunner.Run<RaceLoadBenchmarks>(Config()));
+        var frames = BenchmarkRunner.Run<RaceFrameBenchmarks>(Config());
+        var race = Report(frames, nameof(RaceFrameBenchmarks.RaceFrame));
+        var spine = Report(frames, nameof(RaceFrameBenchmarks.SpineFrame));
+        // Ten windows of five seconds, racing on to about a minute after "GO".
+        var share = RaceRun.Measure(windows: 10, windowFrames: 300);
+        Console.WriteLine($"Jitter's World.Step: {share.StepMilliseconds:F3} ms of a {share.FrameMilliseconds:F3} ms race frame; the least {share.WindowFrames}-frame window allocated {share.LeastWindowBytes} bytes.");
+
+        var (menu, empty) = StartupTime.Measure(rounds: 5);
+        Console.WriteLine($"First frame: main menu {menu:F0} ms, empty window {empty:F0} ms after the process started.");
+        var window = WindowBenchmark.Compare(RaceScene, new WindowSettings
+        {
+            // Past the objective and "GO" before the timed frames start.
+            WarmupFrames = 300,
+            ProgramArguments = ["--press-ok", "--level", $"{RaceSession.Level}"],
+        });
+        if (window is null)
+            return 1;
+
+        double loadMs = Milliseconds(load), raceMs = Milliseconds(race), spineMs = Milliseconds(spine);
+        BenchRow[] rows =
+        [
+            new("Synthesizing every sound, once in the process", Say($"{cold.Synthesis:F0} ms"), "recorded", null),
+            new("\"WaterBoat\" load, first in the process (sounds ready)", Say($"{cold.First:F0} ms, {cold.FirstCompiling:F0} ms of it compiling code"), "< 150 ms", cold.First < 150),
+            new("\"WaterBoat\" load, a course not loaded before (code compiled)", Say($"{cold.NewCourse:F0} ms"), "< 150 ms", cold.NewCourse < 150),
+            new("\"WaterBoat\" load, the same course again", Say($"{loadMs:F1} ms"), "< 150 ms", loadMs < 150),
+            new("Headless race frame, whole course live", Say($"{raceMs:F3} ms"), "< 0.5 ms", raceMs < 0.5),
+            new("Headless race frame, race spine (course off)", Say($"{spineMs:F3} ms"), "< 0.3 ms", spineMs < 0.3),
+            new("Headless race frames per second", Say($"{1000 / raceMs:N0}"), "≥ 2,000", 1000 / raceMs >= 2000),
+            new("Jitter2's own World.Step in a race frame", Say($"{share.StepMilliseconds:F3} ms of {share.FrameMilliseconds:F3} ms ({100 * share.StepMilliseconds / share.FrameMilliseconds:F0} %); engine and game: {share.EngineMilliseconds:F3} ms"), "recorded", null),
+            new("Bytes allocated per race frame, racing between pickups", Say($"{share.LeastWindowBytes / share.WindowFrames} (least {share.WindowFrames}-frame window: {share.LeastWindowBytes} bytes)"), "0", share.LeastWindowBytes == 0),
+            new("Bytes allocated per race frame, averaged with the pickups' timed routines", Say($"{share.MeanBytes:F1}"), "0", share.MeanBytes == 0),
+            new("Peak memory in a race (window, resident)", Say($"{window.PeakBytes / (1024.0 * 1024.0):F0} MB"), "recorded", null),
+            new("Start-up to the first menu frame", Say($"{menu:F0} ms against {empty:F0} ms for the empty window ({menu / empty:F2}x)"), "recorded", null),
+            new("Race frame in the window against the empty window", Say($"{window.Measured.Median:F2} ms against {window.Empty.Median:F2} ms ({window.MedianRatio:F2}x; {window.SceneCpu / window.EmptyCpu:F2}x by processor time), {window.LastScene.Triangles:N0} triangles, {window.LastScene.DrawCalls} draw calls"), "≤ 3x", window.MedianRatio <= 3),
+        ];
+        ReadmeTable.Rewrite(readme, rows, Note());
+        foreach (var row in rows)
+            Console.WriteLine($"{row.Figure}: {row.Measured} (goal {row.Goal}: {row.MetText})");
+        Console.WriteLine($"Table written to {readme}.");
+        return 0;
+    }
+
+    /// <summary>
+    /// The sounds first (made once a process, shared by every scene), then the race in a process that
+    /// has loaded nothing else, with the time the JIT spent compiling during it; then a course not
+    /// loaded before, with the code compiled.
+    /// </summary>
+    private static ColdLoads FirstLoads()
+    {
+        long started = Stopwatch.GetTimestamp();
+        foreach (string name in SoundLibrary.Names)
+            SoundClips.Get(name);
+        double synthesis = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+
+        var compiling = JitInfo.GetCompilationTime();
+        started = Stopwatch.GetTimestamp();
+        using var race = RaceSession.Load();
+        double first = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        compiling = JitInfo.GetCompilationTime() - compiling;
+
+        started = Stopwatch.GetTimestamp();
+        RaceSession.LoadOn(race.Host, RaceSession.Level - 1);
+        double newCourse = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        return new ColdLoads(synthesis, first, compiling.TotalMilliseconds, newCourse);
+    }
+
+    private sealed record ColdLoads(double Synthesis, double First, double FirstCompiling, double NewCourse);
+
+    /// <summary>The short job, in this process so the run stays within minutes.</summary>
+    private static IConfig Config() =>
+        ManualConfig.Create(DefaultConfig.Instance).AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance));
+
+    private static BenchmarkReport Only(Summary summary) => summary.Reports.Single();
+
+    private static BenchmarkReport Report(Summary summary, string method) =>
+        summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == method);
+
+    private static double Milliseconds(BenchmarkReport report) =>
+        (report.ResultStatistics ?? throw new InvalidOperationException($"{report.BenchmarkCase.DisplayInfo} gave no result.")).Mean / 1e6;
+
+    private static string Say(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    private static string Note()
+    {
+        double load = File.Exists("/proc/loadavg") ? double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture) : double.NaN;
+        return Say($"Measured {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC on {Environment.ProcessorCount} cores (load average {load:F1} at the end: the machine is shared, so real times wander), .NET {Environment.Version}, Release build; window figures under Xvfb with Mesa llvmpipe at 1280×720.");
+    }
+}
