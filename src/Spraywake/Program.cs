@@ -12,6 +12,8 @@ internal static class Program
         if (request.Options is null)
             return request.ExitCode;
 
+        if (request.Options.Headless)
+            return DesktopApp.Run(request.Options);
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);

@@ -1,10 +1,20 @@
 using Spraywake.Desktop.Tests.Support;
+using Spraywake.Engine;
+using Spraywake.Engine.Application;
+using Spraywake.Engine.Preferences;
 
 namespace Spraywake.Desktop.Tests;
 
 /// <summary>The program's answers to its command line, before any window opens.</summary>
 public sealed class CommandLineTests
 {
+    private static readonly Dictionary<string, string?> NoDisplayNorSound = new()
+    {
+        ["DISPLAY"] = null,
+        ["WAYLAND_DISPLAY"] = null,
+        ["PULSE_SERVER"] = null,
+    };
+
     [Fact]
     public void Help_lists_the_options_and_succeeds()
     {
@@ -12,7 +22,7 @@ public sealed class CommandLineTests
 
         Assert.True(run.ExitCode == 0, run.ToString());
         foreach (var option in (string[])["--data-dir", "--width", "--height", "--fullscreen", "--mute", "--scene", "--screenshot", "--record-audio", "--frames",
-                     "--click", "--key", "--stats", "--level", "--craft", "--rider", "--press-ok", "--autopilot", "--benchmark", "--fast-forward", "--clock"])
+                     "--click", "--key", "--stats", "--level", "--craft", "--rider", "--press-ok", "--autopilot", "--benchmark", "--fast-forward", "--clock", "--headless", "--print-saves"])
             Assert.Contains(option, run.Output);
     }
 
@@ -30,6 +40,60 @@ public sealed class CommandLineTests
         Assert.True(run.ExitCode == 2, run.ToString());
         foreach (var text in named)
             Assert.Contains(text, run.Error);
+    }
+
+    [Fact]
+    public void Headless_with_no_display_or_sound_the_scripts_reach_a_race_and_every_save_is_printed_as_committed()
+    {
+        using var folder = new TempFolder();
+
+        var run = GameProcess.Run(["--headless", "--print-saves", "--data-dir", folder.Path, "--frames", "700",
+            "--click", "Play Button@200", "--click", "Continue Button@240", "--click", "Start Button@400"], NoDisplayNorSound);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Scene 'WaterBoat' loaded.", run.Output);
+        var saved = run.Output.Split('\n').Where(line => line.StartsWith("saved ", StringComparison.Ordinal)).Select(line => line.Trim()).ToList();
+        Assert.Contains("saved int cash=500", saved);
+        Assert.Contains("saved string steeringmode=wheel", saved);
+        using var log = new Log(null, toConsole: false);
+        using var store = PreferenceStore.Open(Path.Combine(folder.Path, RuntimeOptions.PreferencesFileName), log);
+        Assert.Equal(500, store.GetInt("cash"));
+        Assert.Equal(1, store.GetInt("car0"));
+    }
+
+    [Fact]
+    public void Headless_a_scripted_key_and_click_quit_the_game_before_its_frames_run_out()
+    {
+        using var folder = new TempFolder();
+
+        // Esc on the main menu asks whether to quit; yes ends the run.
+        var run = GameProcess.Run(["--headless", "--data-dir", folder.Path, "--frames", "1000000",
+            "--key", "Escape@200", "--click", "Exit Yes Button@220"], NoDisplayNorSound);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Scene 'MainMenu' loaded.", run.Output);
+    }
+
+    [Fact]
+    public void Headless_the_autopilot_plays_through_the_menus_and_completes_the_first_level()
+    {
+        using var folder = new TempFolder();
+
+        var run = GameProcess.Run(["--headless", "--autopilot", "--data-dir", folder.Path, "--frames", "6000"], NoDisplayNorSound);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Autopilot: Level 1: complete", run.Output);
+    }
+
+    [Fact]
+    public void Headless_a_click_on_a_button_that_is_not_shown_fails_the_run()
+    {
+        using var folder = new TempFolder();
+
+        var run = GameProcess.Run(["--headless", "--data-dir", folder.Path, "--frames", "30", "--click", "Start Button@5"], NoDisplayNorSound);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("no button named 'Start Button' is shown at frame 5", run.Output + run.Error);
     }
 
     [Theory]

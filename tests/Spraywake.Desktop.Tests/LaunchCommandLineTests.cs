@@ -27,6 +27,7 @@ public sealed class LaunchCommandLineTests
         Assert.Equal(0, options.FastForwardSeconds);
         Assert.Null(options.ClockSeconds);
         Assert.False(options.Autopilot);
+        Assert.Equal((false, false), (options.Headless, options.PrintSaves));
     }
 
     [Fact]
@@ -34,7 +35,7 @@ public sealed class LaunchCommandLineTests
     {
         var options = Start(["--data-dir", "save", "--width", "1024", "--height", "600", "--fullscreen", "--mute",
             "--scene", "Harbour", "--screenshot", "shots/one.PNG", "--record-audio", "sound/mix.wav", "--frames", "5", "--stats",
-            "--level", "20", "--craft", "4", "--rider", "1", "--press-ok", "--fast-forward", "12.5", "--clock", "3"]);
+            "--level", "20", "--craft", "4", "--rider", "1", "--press-ok", "--print-saves", "--fast-forward", "12.5", "--clock", "3"]);
 
         Assert.Equal(Path.GetFullPath("save"), options.DataDirectory);
         Assert.Equal((1024, 600, "Harbour"), (options.Width, options.Height, options.Scene));
@@ -46,6 +47,17 @@ public sealed class LaunchCommandLineTests
         Assert.True(options.LogStats);
         Assert.Equal((20, 4, 1, true), (options.Level, options.Craft, options.Rider, options.PressOk));
         Assert.Equal((12.5, 3.0), (options.FastForwardSeconds, options.ClockSeconds));
+        Assert.True(options.PrintSaves);
+    }
+
+    [Fact]
+    public void A_headless_run_keeps_its_screen_size_frames_and_scripts()
+    {
+        var options = Start(["--headless", "--width", "640", "--height", "360", "--frames", "30", "--click", "Play Button@10", "--mute"]);
+
+        Assert.True(options.Headless);
+        Assert.Equal((640, 360, 30), (options.Width, options.Height, options.FrameLimit));
+        Assert.Equal([new ScriptedClick("Play Button", 10)], options.Clicks);
     }
 
     [Theory]
@@ -114,6 +126,11 @@ public sealed class LaunchCommandLineTests
     [InlineData(new[] { "--width", "-1280" }, "--width must be between")]
     [InlineData(new[] { "--width", "800", "--width", "900" }, "'--width' expects a single argument")]
     [InlineData(new[] { "Demo" }, "'Demo'")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window: leave out --headless")]
+    [InlineData(new[] { "--headless", "--benchmark", "10" }, "--benchmark needs the window")]
+    [InlineData(new[] { "--headless", "--fullscreen" }, "--fullscreen needs the window")]
+    [InlineData(new[] { "--stats", "--headless" }, "--stats needs the window")]
+    [InlineData(new[] { "--headless", "--fast-forward", "5" }, "--fast-forward needs the window")]
     public void Mistakes_ask_for_the_usage_exit_code_and_say_what_is_wrong(string[] args, string message)
     {
         var (request, _, error) = Parse(args);

@@ -8,6 +8,9 @@ namespace Spraywake.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    /// <summary>The length of a frame unless a test sets another: the 60 frames a second the game is made for.</summary>
+    public const double DefaultFrameSeconds = 1.0 / 60.0;
+
     /// <param name="options">The runtime's set-up; its input device is replaced by the host's own.</param>
     /// <param name="wrapInput">Puts devices over the simulated input (an autopilot, say); the runtime reads the one returned.</param>
     public HeadlessHost(RuntimeOptions? options = null, Func<IInputDevice, IInputDevice>? wrapInput = null)
@@ -22,7 +25,7 @@ public sealed class HeadlessHost : IDisposable
 
     public SimulatedInput Input { get; }
 
-    public double FrameSeconds { get; set; } = 1.0 / 60.0;
+    public double FrameSeconds { get; set; } = DefaultFrameSeconds;
 
     public void Frame() => Runtime.RunFrame(FrameSeconds);
 

@@ -34,6 +34,12 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Set when the store could not be opened as it was: what happened, for the game to show.</summary>
     public string? RecoveryNotice { get; }
 
+    /// <summary>
+    /// Raised after each set the store took, with the key and the value (an int or a string): for a
+    /// file store the write is committed by then, so a kill after it loses nothing.
+    /// </summary>
+    public event Action<string, object>? Committed;
+
     /// <summary>The open database, for engine services that keep their own tables beside the preferences.</summary>
     internal SqliteConnection Connection => _connection;
 
@@ -155,8 +161,9 @@ public sealed class PreferenceStore : IDisposable
             return c.ExecuteScalar();
         });
 
-    private void Write(string key, string kind, object value) =>
-        Run(key, "write",
+    private void Write(string key, string kind, object value)
+    {
+        object? written = Run(key, "write",
             "INSERT INTO preference (key, kind, value) VALUES ($key, $kind, $value) " +
             "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
             c =>
@@ -165,6 +172,9 @@ public sealed class PreferenceStore : IDisposable
                 c.Parameters.AddWithValue("$value", value);
                 return c.ExecuteNonQuery();
             });
+        if (written is not null)
+            Committed?.Invoke(key, value);
+    }
 
     /// <summary>Runs one statement about one key, always bound as a parameter, in autocommit.</summary>
     private object? Run(string key, string what, string sql, Func<SqliteCommand, object?> execute)

@@ -69,12 +69,24 @@ public class GamePlayScript : Component
     private string _checkPointLabel = "";
     // "n/target" made once a target, for counts up to twice it, so passing a ring allocates nothing.
     private string[] _checkPointLabels = [];
+    private Coroutine? _getReady;
 
     public void Ok_Button_For_GameObjective()
     {
         soundManager_Script.PlayAudioClip("buttonClick");
         gameObjective_Dailog.SetActive(false);
-        StartCoroutine(GetReady());
+        _getReady = StartCoroutine(GetReady());
+    }
+
+    /// <summary>
+    /// A race decided in the countdown (a stray or a crash before "GO") never starts: without this
+    /// the pace boat would set off under the result, on the level that leaving the race has cleared.
+    /// </summary>
+    public void CancelGetReady()
+    {
+        if (_getReady is not null)
+            StopCoroutine(_getReady);
+        _getReady = null;
     }
 
     public void PauseButton_OnClick()

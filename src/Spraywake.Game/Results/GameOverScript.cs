@@ -123,6 +123,7 @@ public partial class GameOverScript : Component
     {
         soundManager_Script.PlayAudioClip("levelFailed");
         GameConstants.isGameOver = true;
+        gamePlayScript.CancelGetReady();
         gamePlayScript.Bike_UI.SetActive(false);
         next_Button.SetActive(false);
         gamePlay_UI.SetActive(false);

@@ -6,8 +6,9 @@ using Spraywake.Scenes.Autopilot;
 namespace Spraywake.Input;
 
 /// <summary>
-/// The run's input, built in one place: the device underneath, the scripted clicks and keys over
-/// it, and with --autopilot the autopilot over both. The runtime reads <see cref="Device"/>.
+/// The run's input, built in one place for the window and for a headless run alike: the device
+/// underneath (the window's keyboard, mouse and pad, or nothing when headless), the scripted clicks
+/// and keys over it, and with --autopilot the autopilot over both. The runtime reads <see cref="Device"/>.
 /// </summary>
 internal sealed class InputChain
 {

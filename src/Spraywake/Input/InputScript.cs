@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spraywake.Engine;
+using Spraywake.Engine.Application;
 using Spraywake.Engine.Input;
 using Spraywake.Engine.UI;
 using Spraywake.Launch;
@@ -27,6 +28,14 @@ internal sealed class InputScript(IInputDevice device, IReadOnlyList<ScriptedCli
 
     /// <summary>What went wrong, one line per click that found no button.</summary>
     public List<string> Failures { get; } = [];
+
+    /// <summary>Logs each click that found no button; true when every one found its button.</summary>
+    public bool ReportFailures(Log log)
+    {
+        foreach (string line in Failures)
+            log.Error(line);
+        return Failures.Count == 0;
+    }
 
     /// <summary>The runtime whose buttons the clicks look for; the device is made before it.</summary>
     public void Attach(Runtime runtime) => _runtime = runtime;

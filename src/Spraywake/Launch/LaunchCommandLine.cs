@@ -104,9 +104,19 @@ public static class LaunchCommandLine
             CustomParser = WholeNumber,
         };
 
+        var headless = new Option<bool>("--headless")
+        {
+            Description = "Run with no window and no sound device, on an even 1/60 s clock as fast as the machine can, until --frames N or the game quits (--width and --height size its screen for --click)",
+        };
+        var printSaves = new Option<bool>("--print-saves")
+        {
+            Description = "Print 'saved int KEY=VALUE' or 'saved string KEY=VALUE' to standard output as each value the game saves is committed",
+        };
+
         var root = new RootCommand("Spraywake: race a water craft across twenty courses.")
         {
             dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, clicks, keys, stats, level, craft, rider, pressOk, autopilot, benchmark,
+            headless, printSaves,
         };
 
         root.Options.Add(fastForward);
@@ -130,6 +140,10 @@ public static class LaunchCommandLine
                 problems.Add($"--benchmark must be at least 1, not {timed}.");
             if (result.GetValue(benchmark) is not null && result.GetValue(frames) is not null)
                 problems.Add("--benchmark sets the number of frames itself: leave out --frames.");
+            if (result.GetValue(headless))
+                foreach (var windowOnly in new Option[] { fullscreen, screenshot, stats, benchmark, fastForward })
+                    if (result.GetResult(windowOnly) is { Implicit: false })
+                        problems.Add($"{windowOnly.Name} needs the window: leave out --headless.");
             string sceneName = result.GetValue(scene) ?? defaultScene;
             if (!knownScenes.Contains(sceneName, StringComparer.Ordinal))
                 problems.Add($"There is no scene named '{sceneName}'. Known scenes: {string.Join(", ", knownScenes)}.");
@@ -175,6 +189,8 @@ public static class LaunchCommandLine
             PressOk = result.GetValue(pressOk),
             Autopilot = result.GetValue(autopilot),
             Benchmark = result.GetValue(benchmark) is not null,
+            Headless = result.GetValue(headless),
+            PrintSaves = result.GetValue(printSaves),
             FastForwardSeconds = result.GetValue(fastForward) ?? 0,
             ClockSeconds = result.GetValue(clock),
         });

@@ -61,4 +61,10 @@ public sealed record LaunchOptions
 
     /// <summary>Draw uncapped, without vsync, and log every frame's time at the end of the <see cref="FrameLimit"/> frames.</summary>
     public bool Benchmark { get; init; }
+
+    /// <summary>No window and no sound device: frames of exactly 1/60 s, run back to back.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Print a line to standard output for each value the preference store commits.</summary>
+    public bool PrintSaves { get; init; }
 }

@@ -6,6 +6,7 @@ using Spraywake.Audio;
 using Spraywake.Capture;
 using Spraywake.Engine;
 using Spraywake.Engine.Audio;
+using Spraywake.Engine.Hosting;
 using Spraywake.Input;
 using Spraywake.Launch;
 using Spraywake.Rendering;
@@ -22,7 +23,8 @@ internal static class DesktopApp
 
     public static int Run(LaunchOptions options)
     {
-        var input = new InputChain(new RaylibInputDevice(), options);
+        // Headless, nothing is read from a window: the run's own script is all the input there is.
+        var input = new InputChain(options.Headless ? new SimulatedInput() : new RaylibInputDevice(), options);
         using var runtime = new Runtime(new RuntimeOptions
         {
             DataDirectory = options.DataDirectory,
@@ -30,6 +32,8 @@ internal static class DesktopApp
             MuteAudio = options.Mute,
         });
         input.Attach(runtime);
+        if (options.PrintSaves)
+            runtime.Preferences.Committed += PrintSave;
         GameSetup.Install(runtime);
         GameSetup.ChooseRace(options.Level, options.Craft, options.Rider);
         GameSetup.PracticeClock = (float?)options.ClockSeconds;
@@ -42,7 +46,7 @@ internal static class DesktopApp
             return ExitCodes.Failure;
         try
         {
-            return RunInWindow(runtime, options, input);
+            return options.Headless ? HeadlessLoop.Run(runtime, options, input) : RunInWindow(runtime, options, input);
         }
         finally
         {
@@ -102,12 +106,16 @@ internal static class DesktopApp
                 LogStartUp(runtime);
 
             if (last)
-                return Finish(runtime, options, failure, input.Script.Failures, frameTimes);
+                return Finish(runtime, options, failure, input.Script, frameTimes);
             if (input.Pilot is { Finished: true } pilot)
                 return pilot.Failure is null ? ExitCodes.Success : ExitCodes.Failure;
         }
         return ExitCodes.Success;
     }
+
+    /// <summary>One line a committed value, for a parent process that checks what survives a kill.</summary>
+    private static void PrintSave(string key, object value) =>
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"saved {(value is int ? "int" : "string")} {key}={value}"));
 
     /// <summary>How long the player waited for the first picture, counted from the process's own start.</summary>
     private static void LogStartUp(Runtime runtime)
@@ -140,11 +148,9 @@ internal static class DesktopApp
         runtime.Log.Info($"Sound recorded to {recorder.FilePath}: {recorder.FramesWritten / (double)AudioMixer.SampleRate:F2} s.");
     }
 
-    private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure, List<string> scriptFailures, FrameTimes? frameTimes)
+    private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure, InputScript script, FrameTimes? frameTimes)
     {
-        foreach (string line in scriptFailures)
-            runtime.Log.Error(line);
-        if (scriptFailures.Count > 0)
+        if (!script.ReportFailures(runtime.Log))
             return ExitCodes.Failure;
         if (screenshotFailure is not null)
         {

@@ -84,6 +84,24 @@ public class PreferenceStoreTests
         Assert.Equal(1, store.GetInt("car1"));
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Each_set_is_announced_once_it_is_in_the_store_and_deletes_are_not(string kind)
+    {
+        using var fixture = new StoreFixture();
+        var store = fixture.Open(kind);
+        var announced = new List<(string Key, object Value, object Stored)>();
+        // What the store holds when the announcement comes, read back inside the handler.
+        store.Committed += (key, value) => announced.Add((key, value, value is int ? store.GetInt(key, -1) : store.GetString(key, "absent")));
+
+        store.SetInt("cash", 500);
+        store.SetString("steeringmode", "wheel");
+        store.SetInt("cash", 40);
+        store.DeleteKey("cash");
+
+        Assert.Equal([("cash", 500, 500), ("steeringmode", "wheel", "wheel"), ("cash", 40, 40)], announced);
+    }
+
     [Fact]
     public void A_runtime_with_a_data_folder_keeps_its_preferences_across_restarts()
     {

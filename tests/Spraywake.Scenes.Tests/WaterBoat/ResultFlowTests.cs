@@ -1,3 +1,4 @@
+using Spraywake.Engine.Input;
 using Spraywake.Game.Core;
 using Spraywake.Game.Results;
 using Spraywake.Scenes.WaterBoat;
@@ -88,5 +89,34 @@ public sealed class ResultFlowTests
         race.Host.RunUntil(() => race.TextOf(RaceObjects.ResultCoins) == "80", 900, "the doubled coins");
 
         Assert.Equal(80, race.Runtime.Preferences.GetInt(PreferenceKeys.TotalStars));
+    }
+
+    [Theory]
+    [InlineData(RaceObjects.ResultMainMenuButton)]
+    [InlineData(RaceObjects.ResultRestartButton)]
+    [InlineData(null)]
+    public void A_race_failed_in_the_countdown_never_goes_whether_the_player_leaves_or_stays(string? leaveBy)
+    {
+        using var race = new Race(1);
+        race.Host.ClickButton(RaceObjects.OkButton);
+        // Space lifts the craft; held through the countdown it strays from the pace boat before "GO".
+        race.Host.Input.Hold(Key.Space);
+        race.Host.RunUntil(() => GameConstants.isGameOver, 170, "the stray to fail the race");
+        race.Host.Input.Release(Key.Space);
+        // A moment on the result, so the way out still waits when the countdown would have ended.
+        race.Host.RunSeconds(1);
+        Assert.NotEqual("GO", race.Controller.getReady_text.Content);
+        if (leaveBy is not null)
+            race.Host.ClickButton(leaveBy);
+
+        // Past the end of the countdown and, for the buttons, through the next scene's load.
+        race.Host.RunSeconds(4);
+
+        Assert.NotEqual("GO", race.Controller.getReady_text.Content);
+        if (leaveBy is null)
+        {
+            Assert.False(race.Controller.Bike_UI.ActiveSelf);
+            Assert.True(race.Shows(RaceObjects.ResultDialog));
+        }
     }
 }
