@@ -5,6 +5,10 @@ namespace Spraywake.Game.Core;
 /// <summary>Balances in the preference store change by read, add and write back of the one key.</summary>
 public static class PreferenceBalance
 {
-    /// <summary>Adds <paramref name="amount"/> (negative to spend) to the integer under <paramref name="key"/>, absent counting as 0.</summary>
-    public static void Add(this PreferenceStore store, string key, int amount) => store.SetInt(key, store.GetInt(key) + amount);
+    /// <summary>
+    /// Adds <paramref name="amount"/> (negative to spend) to the integer under <paramref name="key"/>,
+    /// absent counting as 0; a balance at the store's largest number stays there rather than wrap negative.
+    /// </summary>
+    public static void Add(this PreferenceStore store, string key, int amount) =>
+        store.SetInt(key, (int)Math.Clamp((long)store.GetInt(key) + amount, int.MinValue, int.MaxValue));
 }

@@ -82,10 +82,13 @@ public partial class GameOverScript
         AdManager.Show_RewardedVideo();
     }
 
-    /// <summary>A watched video doubles the whole stored coin total, not only this race's coins.</summary>
+    /// <summary>
+    /// A watched video doubles the whole stored coin total, not only this race's coins; a total
+    /// doubled past the largest number the store holds stays there instead of wrapping negative.
+    /// </summary>
     public void RewardOnVideoComplete()
     {
-        star_count = 2 * Store.GetInt(PreferenceKeys.TotalStars);
+        star_count = (int)Math.Min(2L * Store.GetInt(PreferenceKeys.TotalStars), int.MaxValue);
         Store.SetInt(PreferenceKeys.TotalStars, star_count);
         TotalMissionCoins_Text.Content = star_count.ToString(CultureInfo.InvariantCulture);
     }

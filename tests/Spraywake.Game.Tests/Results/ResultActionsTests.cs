@@ -121,6 +121,14 @@ public class ResultActionsTests
 
         race.Result.RewardOnVideoComplete();
         Assert.Equal((600, "600"), (race.Store().GetInt("totalstars"), race.Result.TotalMissionCoins_Text.Content));
+
+        // Doubled again and again, the total stops at the largest number the store holds, and a
+        // race's coins banked on top of it keep it there.
+        for (int i = 0; i < 30; i++)
+            race.Result.RewardOnVideoComplete();
+        Assert.Equal(int.MaxValue, race.Store().GetInt("totalstars"));
+        race.Store().Add("totalstars", 25);
+        Assert.Equal(int.MaxValue, race.Store().GetInt("totalstars"));
     }
 
     [Fact]
