@@ -3,7 +3,9 @@ namespace Spraywake.Scenes.Courses;
 /// <summary>
 /// A row of coins along the path: <see cref="Count"/> coins <see cref="Spacing"/> apart from
 /// <see cref="Start"/>, drifting from <see cref="FromOffset"/> to <see cref="ToOffset"/>, with an
-/// optional sideways wave. A line over a jump (<see cref="JumpLip"/> set) rises along the jump's arc.
+/// optional sideways wave. A line over a jump (<see cref="JumpLip"/> set) rises along the jump's arc:
+/// its first third between the ramp's own flight and the jump button's, where either takes them,
+/// the rest on the button's flight, the reward for pressing it.
 /// </summary>
 public readonly record struct CoinLine(
     float Start, int Count, float Spacing, float FromOffset, float ToOffset,
@@ -23,5 +25,7 @@ public readonly record struct CoinLine(
 
     /// <summary>Height of the coin's middle over the water.</summary>
     public float HeightOf(int index) =>
-        JumpLip is { } lip ? JumpArc.HeightAt(DistanceOf(index) - lip) + CourseRules.CoinHeight : CourseRules.CoinHeight;
+        JumpLip is { } lip ? JumpArc.HeightAt(DistanceOf(index) - lip) + CourseRules.CoinHeight + JumpLiftOf(index) : CourseRules.CoinHeight;
+
+    private float JumpLiftOf(int index) => 3 * index < Count ? JumpArc.ButtonLift / 2f : JumpArc.ButtonLift;
 }

@@ -5,13 +5,20 @@ namespace Spraywake.Scenes.Courses;
 /// <summary>
 /// The flight of a craft leaving a ramp's lip at pace speed, as the craft is tuned to fly it:
 /// peak <see cref="PeakHeight"/> over the water, back on it after <see cref="FlightSeconds"/>.
-/// Coins over a jump follow this curve.
+/// The jump button, pressed as the ramp offers it, carries the craft <see cref="ButtonLift"/> higher
+/// along the same curve.
 /// </summary>
 public static class JumpArc
 {
     public const float PeakHeight = 6f;
 
     public const float FlightSeconds = 2f;
+
+    /// <summary>
+    /// How far over the ramp's own flight the jump button carries the craft. Pressed on the ramp it
+    /// pushes before the lip, so the lift holds about even from the lip until the craft comes down.
+    /// </summary>
+    public const float ButtonLift = 1.9f;
 
     // From the lip height h, a launch speed v and gravity g with h + vT − gT²/2 = 0 and h + v²/2g = peak.
     private static readonly float Gravity = SolveGravity();

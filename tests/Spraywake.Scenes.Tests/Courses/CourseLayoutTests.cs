@@ -63,7 +63,7 @@ public class CourseLayoutTests
         var flight = coins.Skip(3).Select(c => c.Position.Y).ToArray();
         Assert.True(flight[0] > RampModel.Height + CourseRules.CoinHeight);
         Assert.True(flight[2] > flight[0] && flight[2] > flight[4]);
-        Assert.All(flight, y => Assert.InRange(y, 0f, JumpArc.PeakHeight + CourseRules.CoinHeight + 0.01f));
+        Assert.All(flight, y => Assert.InRange(y, 0f, JumpArc.PeakHeight + CourseRules.CoinHeight + JumpArc.ButtonLift + 0.01f));
         Assert.Equal(Enumerable.Range(0, 8), coins.Select(c => c.Index));
     }
 

@@ -24,9 +24,9 @@ public sealed class RaceDriveTests
 
         Assert.True(GameConstants.levelComplete, $"Level {level} was not completed; the craft strayed up to {worst:F1} m from the line.");
         Assert.Equal(race.Layout.Course.Rings.Count, race.Controller.CheckPoint_Count);
-        // Off the ramps every coin is on the line and taken, whether the waves lift the hull or drop it.
-        if (race.Layout.Course.Ramps.Count == 0)
-            Assert.Equal(race.Layout.OfKind(CourseObjectKind.Coin).Count(), race.Controller.Star_Count);
+        // Every coin is on the line and taken, whether the waves lift the hull or drop it; over the
+        // ramps the autopilot presses jump and flies the button's flight through them.
+        Assert.Equal(race.Layout.OfKind(CourseObjectKind.Coin).Count(), race.Controller.Star_Count);
         Assert.True(race.Shows(RaceObjects.ResultDialog));
         Assert.Equal(Game.Results.GameOverScript.CompleteTitle, race.TextOf(RaceObjects.ResultTitle));
         Assert.Equal("1000", race.TextOf(RaceObjects.ResultReward));
@@ -46,6 +46,29 @@ public sealed class RaceDriveTests
         race.Host.RunSeconds(2.2);
         Assert.Equal(level + 1, GameConstants.levelNo);
         Assert.True(race.Object($"Course {level + 1}").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(18)]
+    public void A_rider_who_leaves_the_jump_button_takes_the_first_coins_over_each_ramp_and_passes_under_the_rest(int level)
+    {
+        using var race = new Race(level);
+        var coins = race.Layout.OfKind(CourseObjectKind.Coin).ToArray();
+        race.ToGo();
+
+        // The racing line's steering alone: the jump button shows at each ramp and is never pressed.
+        race.Follow(race.Layout.IdealOffset, () => false);
+
+        foreach (var line in race.Layout.Course.CoinLines.Where(line => line.JumpLip is not null))
+        {
+            var taken = coins.Where(coin => coin.Distance >= line.Start - 0.01f && coin.Distance <= line.End + 0.01f)
+                .Select(coin => !race.Object($"Coin {coin.Index + 1}").ActiveSelf).ToArray();
+            Assert.Equal(line.Count, taken.Length);
+            int shared = (line.Count + 2) / 3;
+            Assert.True(taken.Take(shared).All(t => t) && taken.Skip(shared).All(t => !t),
+                $"Over the ramp at {line.JumpLip:F0} m the ramp's own flight took {string.Concat(taken.Select(t => t ? 'X' : '.'))}.");
+        }
     }
 
     [Theory]
