@@ -246,7 +246,7 @@ public class CarSelectionScript : Component
     /// <summary>The ad listener's hand-over while this screen is the reward target; what the network says it paid is not used.</summary>
     public void RewardOnVideoComplete()
     {
-        star_count = Store.GetInt(PreferenceKeys.TotalStars) + VideoReward;
+        star_count = PreferenceBalance.Held((long)Store.GetInt(PreferenceKeys.TotalStars) + VideoReward);
         Store.SetInt(PreferenceKeys.TotalStars, star_count);
         Coin_Text.Content = Decimal(star_count);
     }

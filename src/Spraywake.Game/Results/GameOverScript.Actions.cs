@@ -88,7 +88,7 @@ public partial class GameOverScript
     /// </summary>
     public void RewardOnVideoComplete()
     {
-        star_count = (int)Math.Min(2L * Store.GetInt(PreferenceKeys.TotalStars), int.MaxValue);
+        star_count = PreferenceBalance.Held(2L * Store.GetInt(PreferenceKeys.TotalStars));
         Store.SetInt(PreferenceKeys.TotalStars, star_count);
         TotalMissionCoins_Text.Content = star_count.ToString(CultureInfo.InvariantCulture);
     }

@@ -310,6 +310,10 @@ public class CarSelectionTests
         menu.Listener.OnRewardedVideoReceivedRewardEvent("unit", "Gems", 250f);
 
         Assert.Equal((43, 43, "43"), (menu.Store.GetInt("totalstars"), s.star_count, s.Coin_Text.Content));
+        // A total already at the largest number the store holds stays there.
+        menu.Store.SetInt("totalstars", int.MaxValue - 4);
+        s.RewardOnVideoComplete();
+        Assert.Equal(int.MaxValue, menu.Store.GetInt("totalstars"));
         GameConstants.isloaded = false;
         menu.Host.Frame();
         Assert.False(s.rewardbutton.ActiveSelf);
