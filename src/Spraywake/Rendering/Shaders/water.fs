@@ -39,10 +39,11 @@ vec2 ripples(vec2 p, vec3 strength)
     return vec2(dot(wave, dx), dot(wave, dz));
 }
 
-// Foam on the crests the vertices allow, torn into irregular drifting patches.
-float foam(vec2 p, float crest)
+// Foam on the crests the vertices allow, torn into irregular drifting patches: one layer of
+// noise, bent by the waves' own slope, breaks up as well as two and costs half.
+float foam(vec2 p, vec2 slope, float crest)
 {
-    float patches = 0.65 * valueNoise(p * 1.1 + vec2(waveTime * 0.25, 0.0)) + 0.35 * valueNoise(p * 2.9 - vec2(0.0, waveTime * 0.4));
+    float patches = valueNoise(p * 1.6 + slope * 6.0 + vec2(waveTime * 0.3, -waveTime * 0.2));
     return crest * smoothstep(0.45, 0.7, patches);
 }
 
@@ -83,7 +84,7 @@ void main()
     float glint = a * 4.0 + sheen * 0.22;
     colour += sunColor * glint * step(0.0, toSun.y);
 
-    colour = mix(colour, waterFoam * light, foam(p, detail.w) * 0.85);
+    colour = mix(colour, waterFoam * light, foam(p, slope, detail.w) * 0.85);
 
     float fog = clamp((eyeDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
     colour = mix(colour * colDiffuse.rgb, fragHaze, fog);
