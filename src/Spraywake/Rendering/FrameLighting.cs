@@ -40,7 +40,7 @@ internal sealed class FrameLighting
     /// <summary>Cosines of the disc's and the glow's angular radii.</summary>
     public Vector2 DiscCos { get; private set; }
 
-    public float Stars { get; private set; }
+    public bool Stars { get; private set; }
 
     /// <summary>Scaled seconds since the start: the clock the water and stars move by.</summary>
     public float Time { get; private set; }
@@ -77,7 +77,7 @@ internal sealed class FrameLighting
         float discCos = look is null || look.DiscRadius <= 0f ? 2f : MathF.Cos(look.DiscRadius * MathF.PI / 180f);
         float glowCos = look is null || look.GlowRadius <= 0f ? 1f : MathF.Cos(look.GlowRadius * MathF.PI / 180f);
         DiscCos = new Vector2(discCos, glowCos);
-        Stars = look is { Stars: true } ? 1f : 0f;
+        Stars = look is { Stars: true };
 
         float horizonLight = Vector3.Dot(Horizon, new Vector3(0.3f, 0.55f, 0.15f));
         Darkness = 1f - Math.Clamp(horizonLight * 1.25f, 0f, 1f);

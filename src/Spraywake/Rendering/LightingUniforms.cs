@@ -19,7 +19,6 @@ internal sealed class LightingUniforms(Shader shader)
     private readonly int _discColor = Raylib.GetShaderLocation(shader, "skyDiscColor");
     private readonly int _glowColor = Raylib.GetShaderLocation(shader, "skyGlowColor");
     private readonly int _discCos = Raylib.GetShaderLocation(shader, "skyDiscCos");
-    private readonly int _stars = Raylib.GetShaderLocation(shader, "skyStars");
     private readonly int _skyTime = Raylib.GetShaderLocation(shader, "skyTime");
 
     public void Apply(FrameLighting lighting)
@@ -35,7 +34,6 @@ internal sealed class LightingUniforms(Shader shader)
         Vec3(_discColor, lighting.DiscColor);
         Vec3(_glowColor, lighting.GlowColor);
         if (_discCos >= 0) Raylib.SetShaderValue(shader, _discCos, lighting.DiscCos, ShaderUniformDataType.Vec2);
-        if (_stars >= 0) Raylib.SetShaderValue(shader, _stars, lighting.Stars, ShaderUniformDataType.Float);
         if (_skyTime >= 0) Raylib.SetShaderValue(shader, _skyTime, lighting.Time, ShaderUniformDataType.Float);
     }
 

@@ -64,7 +64,7 @@ internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, WaterShader
             return;
         // The sea reaches the fog's end, where it has melted into the horizon.
         float radius = MathF.Min(environment.FogEnabled ? environment.FogEnd * 1.02f : view.FarClip, view.FarClip * 0.95f);
-        water.BeginFrame(lighting, surface ?? _stillSea);
+        water.BeginFrame(view, lighting, surface ?? _stillSea);
         if (surface is not null)
         {
             sea.Prepare(radius, LongestWave(surface));

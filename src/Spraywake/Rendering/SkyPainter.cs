@@ -5,39 +5,29 @@ namespace Spraywake.Rendering;
 
 /// <summary>
 /// The sky behind everything, worked out per pixel from the direction it looks along: the
-/// gradient from horizon to zenith, the sun or moon with its glow, and stars.
+/// gradient from horizon to zenith, the sun or moon with its glow, and stars. A sky without stars
+/// has its own program, since the software renderer would work the stars out for every pixel anyway.
 /// </summary>
 internal sealed class SkyPainter : IDisposable
 {
-    private readonly Shader _shader;
-    private readonly LightingUniforms _lighting;
-    private readonly int _resolution, _forward, _right, _up;
-
-    public SkyPainter()
-    {
-        _shader = ShaderSource.Load("sky.vs", "sky.fs");
-        _lighting = new LightingUniforms(_shader);
-        _resolution = Raylib.GetShaderLocation(_shader, "resolution");
-        _forward = Raylib.GetShaderLocation(_shader, "viewForward");
-        _right = Raylib.GetShaderLocation(_shader, "viewRight");
-        _up = Raylib.GetShaderLocation(_shader, "viewUp");
-    }
+    private readonly Program _plain = new(null);
+    private readonly Program _starry = new("STARS");
 
     public void Draw(FrameView view, FrameLighting lighting, FrameCounts counts)
     {
-        _lighting.Apply(lighting);
-        float slope = view.HalfHeightSlope;
-        Raylib.SetShaderValue(_shader, _resolution, new Vector2(view.Width, view.Height), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _forward, RaylibSpace.Point(view.Forward), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _right, RaylibSpace.Point(view.Right) * (slope * view.Aspect), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _up, RaylibSpace.Point(view.Up) * slope, ShaderUniformDataType.Vec3);
-        Raylib.BeginShaderMode(_shader);
+        var program = lighting.Stars ? _starry : _plain;
+        program.Set(view, lighting);
+        Raylib.BeginShaderMode(program.Shader);
         Raylib.DrawRectangle(0, 0, view.Width, HorizonRow(view), Color.White);
         Raylib.EndShaderMode();
         counts.Draw(2);
     }
 
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(_plain.Shader);
+        Raylib.UnloadShader(_starry.Shader);
+    }
 
     /// <summary>
     /// A little below the lowest window row the horizon reaches, covering the sliver between
@@ -55,5 +45,34 @@ internal sealed class SkyPainter : IDisposable
         float lowest = -(view.Forward.Y + sideways) / upward;
         float row = (1f - lowest) * 0.5f * view.Height;
         return (int)Math.Clamp(MathF.Ceiling(row + view.Height * 0.03f), 0f, view.Height);
+    }
+
+    /// <summary>One compiled variant of the sky and where its uniforms live.</summary>
+    private sealed class Program
+    {
+        private readonly LightingUniforms _lighting;
+        private readonly int _resolution, _forward, _right, _up;
+
+        public Program(string? define)
+        {
+            Shader = ShaderSource.Load("sky.vs", "sky.fs", define);
+            _lighting = new LightingUniforms(Shader);
+            _resolution = Raylib.GetShaderLocation(Shader, "resolution");
+            _forward = Raylib.GetShaderLocation(Shader, "viewForward");
+            _right = Raylib.GetShaderLocation(Shader, "viewRight");
+            _up = Raylib.GetShaderLocation(Shader, "viewUp");
+        }
+
+        public Shader Shader { get; }
+
+        public void Set(FrameView view, FrameLighting lighting)
+        {
+            _lighting.Apply(lighting);
+            float slope = view.HalfHeightSlope;
+            Raylib.SetShaderValue(Shader, _resolution, new Vector2(view.Width, view.Height), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(Shader, _forward, RaylibSpace.Point(view.Forward), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _right, RaylibSpace.Point(view.Right) * (slope * view.Aspect), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _up, RaylibSpace.Point(view.Up) * slope, ShaderUniformDataType.Vec3);
+        }
     }
 }

@@ -14,13 +14,16 @@ internal sealed unsafe class WaterShader : IDisposable
     private readonly Shader _shader;
     private readonly RayMaterial _material;
     private readonly LightingUniforms _lighting;
-    private readonly int _waveShape, _waveAmplitude, _waveLength, _waveTime, _deep, _shallow, _foam, _range, _gridSpacing;
+    private readonly int _waveNumberX, _waveNumberZ, _waveAdvance, _waveAmplitude, _waveLength, _waveTime;
+    private readonly int _deep, _shallow, _foam, _range, _gridSpacing, _pixelAngle;
 
     public WaterShader()
     {
         _shader = ShaderSource.Load("water.vs", "water.fs");
         _lighting = new LightingUniforms(_shader);
-        _waveShape = Location("waveShape");
+        _waveNumberX = Location("waveNumberX");
+        _waveNumberZ = Location("waveNumberZ");
+        _waveAdvance = Location("waveAdvance");
         _waveAmplitude = Location("waveAmplitude");
         _waveLength = Location("waveLength");
         _waveTime = Location("waveTime");
@@ -29,35 +32,38 @@ internal sealed unsafe class WaterShader : IDisposable
         _foam = Location("waterFoam");
         _range = Location("waterRange");
         _gridSpacing = Location("gridSpacing");
+        _pixelAngle = Location("pixelAngle");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
     }
 
-    /// <summary>The frame's light and the surface's waves and colours.</summary>
-    public void BeginFrame(FrameLighting lighting, WaterSurface surface)
+    /// <summary>The frame's view and light and the surface's waves and colours.</summary>
+    public void BeginFrame(FrameView view, FrameLighting lighting, WaterSurface surface)
     {
         _lighting.Apply(lighting);
-        Span<Vector4> shapes = stackalloc Vector4[WaterSurface.MaxWaves];
+        var numberX = Vector4.Zero;
+        var numberZ = Vector4.Zero;
+        var advance = Vector4.Zero;
         var amplitudes = Vector4.Zero;
         var lengths = Vector4.One;
         var waves = surface.Waves;
-        for (int i = 0; i < WaterSurface.MaxWaves; i++)
+        for (int i = 0; i < waves.Count && i < WaterSurface.MaxWaves; i++)
         {
-            if (i >= waves.Count)
-            {
-                // An unused slot: no height.
-                shapes[i] = new Vector4(1f, 0f, 1f, 0f);
-                continue;
-            }
             var wave = waves[i];
             var (x, z) = wave.Direction;
-            shapes[i] = new Vector4(x, z, wave.WaveNumber, wave.AngularSpeed);
+            numberX[i] = wave.WaveNumber * x;
+            numberZ[i] = wave.WaveNumber * z;
+            // Kept within a turn, so the phase keeps its precision however far the clock has run.
+            advance[i] = (float)(wave.AngularSpeed * (double)lighting.Time % (2.0 * Math.PI));
             amplitudes[i] = wave.Amplitude;
             lengths[i] = wave.Wavelength;
         }
-        Raylib.SetShaderValueV(_shader, _waveShape, shapes, ShaderUniformDataType.Vec4, WaterSurface.MaxWaves);
+        Raylib.SetShaderValue(_shader, _waveNumberX, numberX, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(_shader, _waveNumberZ, numberZ, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(_shader, _waveAdvance, advance, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_shader, _waveAmplitude, amplitudes, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_shader, _waveLength, lengths, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(_shader, _pixelAngle, 2f * view.HalfHeightSlope / Math.Max(view.Height, 1), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _waveTime, lighting.Time, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _deep, RaylibSpace.Rgb(surface.DeepColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _shallow, RaylibSpace.Rgb(surface.ShallowColor), ShaderUniformDataType.Vec3);

@@ -16,6 +16,7 @@ float hash(vec3 p)
     return fract((p.x + p.y) * p.z);
 }
 
+#ifdef STARS
 // A few stars scattered over the sphere of directions, one at most per cell, twinkling a little.
 float starField(vec3 dir)
 {
@@ -31,6 +32,7 @@ float starField(vec3 dir)
     float twinkle = 0.8 + 0.2 * sin(skyTime * (1.5 + 3.0 * fract(pick * 13.1)) + pick * 40.0);
     return brightness * twinkle * smoothstep(0.34, 0.06, length(p - star)) * smoothstep(0.02, 0.3, dir.y);
 }
+#endif
 
 void main()
 {
@@ -47,8 +49,9 @@ void main()
     colour = mix(colour, skyDiscColor * (1.1 - 0.2 * rim * rim), disc);
 
     // Stars sit behind the disc and drown in its glow.
-    if (skyStars > 0.0)
-        colour += vec3(0.9, 0.95, 1.0) * starField(dir) * (1.0 - disc) * clamp(1.0 - skyGlow(dir) * 3.0, 0.0, 1.0);
+#ifdef STARS
+    colour += vec3(0.9, 0.95, 1.0) * starField(dir) * (1.0 - disc) * clamp(1.0 - skyGlow(dir) * 3.0, 0.0, 1.0);
+#endif
 
     // A hair of noise keeps the long gradient free of bands.
     colour += (hash(vec3(gl_FragCoord.xy, 7.0)) - 0.5) / 255.0;

@@ -6,7 +6,6 @@ uniform vec3 skyDiscDirection;   // toward the sun or moon
 uniform vec3 skyDiscColor;
 uniform vec3 skyGlowColor;
 uniform vec2 skyDiscCos;         // cosines of the disc's and the glow's angular radii
-uniform float skyStars;          // 1 with stars, 0 without
 uniform float skyTime;
 
 vec3 skyGradient(vec3 dir)

@@ -1,12 +1,14 @@
 #version 330
 
 // Every pixel of the sea runs all of this: the software renderer works through both sides of a
-// branch for its whole block of pixels, so an early way out saves nothing. What changes slowly
-// over the water (the fog's horizon, the foamless stretches) is worked out per vertex instead.
+// branch for its whole block of pixels, so an early way out saves nothing. Whatever changes
+// slowly over the water (fades, foam's chance, height, the fog's horizon) comes from the vertices.
 
 in vec3 fragPosition;
-in vec3 fragHaze;            // the horizon behind this point, for the fog
-in float foamStretch;        // 0 where a whole stretch of sea goes without foam
+in vec3 fragHaze;
+in vec4 waveGain;
+in vec4 detail;
+in float height;
 
 uniform vec4 colDiffuse;
 uniform vec3 sunDirection;
@@ -17,7 +19,6 @@ uniform vec2 fogRange;
 uniform vec3 waterDeep;
 uniform vec3 waterShallow;
 uniform vec3 waterFoam;
-uniform float waterRange;    // the most the waves lift the surface
 
 out vec4 finalColor;
 
@@ -27,23 +28,22 @@ out vec4 finalColor;
 
 // Ripples too small to move the surface still break up its light into sparkles: they only
 // tilt the normal, so the surface keeps the engine's height. Returns their slope along x and z.
-vec2 ripples(vec2 p, float footprint)
+vec2 ripples(vec2 p, vec3 strength)
 {
     const vec3 dx = vec3(0.96, -0.53, 0.17);
     const vec3 dz = vec3(0.28, 0.85, -0.98);
     const vec3 k = vec3(5.3, 8.1, 12.4);
     // Deep-water ripples travel at sqrt(g k) radians a second.
     const vec3 speed = sqrt(9.81 * k);
-    vec3 wave = fastCos(vec4(k * (dx * p.x + dz * p.y) - speed * waveTime, 0.0)).xyz;
-    vec3 strength = 0.07 * (1.0 - smoothstep(0.6 / k, 2.5 / k, vec3(footprint))) * wave;
-    return vec2(dot(strength, dx), dot(strength, dz));
+    vec3 wave = strength * fastCos(vec4(k * (dx * p.x + dz * p.y) - speed * waveTime, 0.0)).xyz;
+    return vec2(dot(wave, dx), dot(wave, dz));
 }
 
-// Foam on the highest crests, torn into irregular drifting patches.
-float foam(vec2 p, float height, float footprint)
+// Foam on the crests the vertices allow, torn into irregular drifting patches: one layer of
+// noise, bent by the waves' own slope, breaks up as well as two and costs half.
+float foam(vec2 p, vec2 slope, float crest)
 {
-    float crest = smoothstep(0.7, 0.9, height) * (1.0 - smoothstep(0.4, 2.0, footprint)) * foamStretch;
-    float patches = 0.65 * valueNoise(p * 1.1 + vec2(waveTime * 0.25, 0.0)) + 0.35 * valueNoise(p * 2.9 - vec2(0.0, waveTime * 0.4));
+    float patches = valueNoise(p * 1.6 + slope * 6.0 + vec2(waveTime * 0.3, -waveTime * 0.2));
     return crest * smoothstep(0.45, 0.7, patches);
 }
 
@@ -51,16 +51,13 @@ void main()
 {
     // The slope of the waves under this very pixel gives its normal, however coarse the grid.
     vec2 p = vec2(fragPosition.x, -fragPosition.z);
-    float footprint = length(fwidth(p));
-    vec3 wave = waveSum(p, waveFade(footprint));
-    vec2 slope = wave.yz + ripples(p, footprint);
+    vec2 slope = waveSlope(p, waveGain) + ripples(p, detail.xyz);
     vec3 normal = normalize(vec3(-slope.x, 1.0, slope.y));   // the engine's z is mirrored here
     vec3 eyeward = viewPosition - fragPosition;
     float eyeDistance = length(eyeward);
     vec3 toEye = eyeward / eyeDistance;
     vec3 toSun = -sunDirection;
     float facing = max(dot(normal, toEye), 0.0);
-    float height = clamp(wave.x / max(waterRange, 1e-3) * 0.5 + 0.5, 0.0, 1.0);
 
     // Deep blue looking down into troughs; light shows through the thin water of crests.
     vec3 body = mix(waterDeep, waterShallow, clamp(height * height * 1.1 + (1.0 - facing) * 0.25, 0.0, 1.0));
@@ -87,7 +84,7 @@ void main()
     float glint = a * 4.0 + sheen * 0.22;
     colour += sunColor * glint * step(0.0, toSun.y);
 
-    colour = mix(colour, waterFoam * light, foam(p, height, footprint) * 0.85);
+    colour = mix(colour, waterFoam * light, foam(p, slope, detail.w) * 0.85);
 
     float fog = clamp((eyeDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
     colour = mix(colour * colDiffuse.rgb, fragHaze, fog);

@@ -7,11 +7,16 @@ uniform mat4 matView;
 uniform mat4 matProjection;
 uniform vec3 viewPosition;
 uniform float gridSpacing;   // the grid's cell size as a share of the distance from the eye
+uniform float pixelAngle;    // the angle one pixel spans, in radians
+uniform float waterRange;    // the most the waves lift the surface
 
 out vec3 fragPosition;
-// Both change slowly over the sea, so each is worked out at the vertices and only blended per pixel.
+// All of these change slowly over the sea, so each is worked out at the vertices and only
+// blended per pixel, which is where a software renderer spends its time.
 out vec3 fragHaze;           // the horizon behind this point, which the fog fades toward
-out float foamStretch;       // whole stretches of sea go without foam, so the crests' rhythm does not show
+out vec4 waveGain;           // each wave's amplitude, faded where a pixel spans too much of it
+out vec4 detail;             // the ripples' strengths, then how much the crest here may foam
+out float height;            // 0 in the deepest trough, 1 on the highest crest
 
 #include "waves.glsl"
 #include "sky.glsl"
@@ -20,10 +25,27 @@ out float foamStretch;       // whole stretches of sea go without foam, so the c
 void main()
 {
     vec4 world = matModel * vec4(vertexPosition, 1.0);
-    float cell = max(distance(world.xz, viewPosition.xz) * gridSpacing, 0.02);
-    world.y += waveSum(vec2(world.x, -world.z), waveFade(cell)).x;
+    vec2 p = vec2(world.x, -world.z);
+    float across = distance(world.xz, viewPosition.xz);
+    float cell = max(across * gridSpacing, 0.02);
+    float lift = waveHeight(p, waveAmplitude * waveFade(cell));
+    world.y += lift;
     fragPosition = world.xyz;
     fragHaze = skyHaze(viewPosition, world.xyz);
-    foamStretch = smoothstep(0.3, 0.7, valueNoise(vec2(world.x, -world.z) * 0.05 + vec2(7.3, waveTime * 0.01)));
+    height = clamp(lift / max(waterRange, 1e-3) * 0.5 + 0.5, 0.0, 1.0);
+
+    // A pixel's footprint on the water: its width, stretched along the view the flatter the eye looks.
+    float reach = distance(world.xyz, viewPosition);
+    float rise = max(abs(viewPosition.y - world.y), 0.05);
+    float footprint = pixelAngle * reach * sqrt(1.0 + (reach * reach) / (rise * rise));
+    waveGain = waveAmplitude * waveFade(footprint);
+
+    // Ripples fade out as the waves do; foam only on the highest crests, near enough to see,
+    // and whole stretches of sea go without it so the crests' rhythm does not show.
+    const vec3 rippleNumber = vec3(5.3, 8.1, 12.4);
+    vec3 ripples = 0.07 * (1.0 - smoothstep(0.6 / rippleNumber, 2.5 / rippleNumber, vec3(footprint)));
+    float stretch = smoothstep(0.3, 0.7, valueNoise(p * 0.05 + vec2(7.3, waveTime * 0.01)));
+    float crest = smoothstep(0.7, 0.9, height) * (1.0 - smoothstep(0.4, 2.0, footprint));
+    detail = vec4(ripples, crest * stretch);
     gl_Position = matProjection * matView * world;
 }

@@ -1,8 +1,12 @@
 // The sea's summed sine waves, from the very numbers the engine's water surface holds, so the
-// drawn water and the engine's height agree. Points are (x, z) on the engine's axes.
-uniform vec4 waveShape[4];       // direction x, direction z, wave number, angular speed
-uniform vec4 waveAmplitude;      // one amplitude per wave; 0 for an unused slot
-uniform vec4 waveLength;         // one wavelength per wave
+// drawn water and the engine's height agree. Points are (x, z) on the engine's axes. What only
+// changes once a frame (wave number along each axis, how far each wave has travelled) comes in
+// worked out, so no pixel multiplies it again.
+uniform vec4 waveNumberX;        // wave number times direction x, one wave per component
+uniform vec4 waveNumberZ;        // wave number times direction z
+uniform vec4 waveAdvance;        // angular speed times the clock
+uniform vec4 waveAmplitude;      // 0 for an unused slot
+uniform vec4 waveLength;
 uniform float waveTime;
 
 // The sine of four angles to within 0.001, at a fraction of what sin() costs a software
@@ -26,15 +30,20 @@ vec4 waveFade(float footprint)
     return 1.0 - smoothstep(waveLength * (1.0 / 6.0), waveLength * (1.0 / 2.5), vec4(footprint));
 }
 
-// Height above the level, then its slope along x and along z; the four waves side by side.
-vec3 waveSum(vec2 p, vec4 fade)
+vec4 wavePhase(vec2 p)
 {
-    vec4 dx = vec4(waveShape[0].x, waveShape[1].x, waveShape[2].x, waveShape[3].x);
-    vec4 dz = vec4(waveShape[0].y, waveShape[1].y, waveShape[2].y, waveShape[3].y);
-    vec4 k = vec4(waveShape[0].z, waveShape[1].z, waveShape[2].z, waveShape[3].z);
-    vec4 speed = vec4(waveShape[0].w, waveShape[1].w, waveShape[2].w, waveShape[3].w);
-    vec4 phase = k * (dx * p.x + dz * p.y) - speed * waveTime;
-    vec4 amplitude = waveAmplitude * fade;
-    vec4 slope = amplitude * k * fastCos(phase);
-    return vec3(dot(amplitude, fastSin(phase)), dot(slope, dx), dot(slope, dz));
+    return waveNumberX * p.x + waveNumberZ * p.y - waveAdvance;
+}
+
+// Height above the level of waves scaled by gain (amplitude times fade).
+float waveHeight(vec2 p, vec4 gain)
+{
+    return dot(gain, fastSin(wavePhase(p)));
+}
+
+// The waves' slope along x and along z, each wave scaled by gain.
+vec2 waveSlope(vec2 p, vec4 gain)
+{
+    vec4 slope = gain * fastCos(wavePhase(p));
+    return vec2(dot(slope, waveNumberX), dot(slope, waveNumberZ));
 }
