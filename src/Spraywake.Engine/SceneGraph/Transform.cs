@@ -157,6 +157,17 @@ public class Transform
         return node;
     }
 
+    /// <summary>This object or the first below it, depth first, with the name; inactive ones included.</summary>
+    public GameObject? FindInHierarchy(string name)
+    {
+        if (gameObject.Name == name)
+            return gameObject;
+        foreach (var child in _children)
+            if (child.FindInHierarchy(name) is { } found)
+                return found;
+        return null;
+    }
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);

@@ -16,7 +16,7 @@ internal sealed class SceneObjects(Scene scene)
         if (_found.TryGetValue(name, out var known))
             return known;
         foreach (var root in scene.RootObjects)
-            if (Search(root.Transform, name) is { } found)
+            if (root.Transform.FindInHierarchy(name) is { } found)
                 return _found[name] = found;
         return null;
     }
@@ -26,14 +26,4 @@ internal sealed class SceneObjects(Scene scene)
     public Button? Button(string name) => Get(name)?.GetComponent<Button>();
 
     public string Text(string name) => Get(name)?.GetComponent<Text>()?.Content ?? "";
-
-    private static GameObject? Search(Transform node, string name)
-    {
-        if (node.gameObject.Name == name)
-            return node.gameObject;
-        foreach (var child in node.Children)
-            if (Search(child, name) is { } found)
-                return found;
-        return null;
-    }
 }

@@ -188,4 +188,24 @@ public sealed class TransformTests : IDisposable
 
         Assert.Equal(found, boat.Find(path)?.gameObject.Name);
     }
+
+    [Theory]
+    [InlineData("boat", "boat")]
+    [InlineData("rider", "seat")]
+    [InlineData("lamp", "stowed")]
+    [InlineData("hull/seat", null)]
+    [InlineData("anchor", null)]
+    public void FindInHierarchy_searches_the_object_and_everything_below_it_hidden_ones_included(string name, string? parent)
+    {
+        var boat = Create("boat");
+        Create("rider", Create("seat", Create("hull", boat)));
+        var stowed = Create("stowed", boat);
+        Create("lamp", stowed);
+        stowed.gameObject.SetActive(false);
+
+        var found = boat.FindInHierarchy(name);
+        Assert.Equal(parent is null ? null : name, found?.Name);
+        if (found is not null && found.Name != "boat")
+            Assert.Equal(parent, found.Transform.Parent?.gameObject.Name);
+    }
 }

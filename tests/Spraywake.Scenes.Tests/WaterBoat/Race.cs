@@ -79,7 +79,7 @@ internal sealed class Race : IDisposable
 
     /// <summary>Any object of the scene by name, shown or hidden.</summary>
     public GameObject Object(string name) =>
-        Runtime.Scenes.ActiveScene.RootObjects.Select(root => Search(root.Transform, name)).FirstOrDefault(found => found is not null)
+        Runtime.Scenes.ActiveScene.RootObjects.Select(root => root.Transform.FindInHierarchy(name)).FirstOrDefault(found => found is not null)
         ?? throw new KeyNotFoundException($"The race has no object named '{name}'.");
 
     public bool Shows(string name) => Object(name).ActiveInHierarchy;
@@ -162,14 +162,4 @@ internal sealed class Race : IDisposable
     public float Height => Body.Position.Y;
 
     public void Dispose() => Host.Dispose();
-
-    private static GameObject? Search(Transform node, string name)
-    {
-        if (node.gameObject.Name == name)
-            return node.gameObject;
-        foreach (var child in node.Children)
-            if (Search(child, name) is { } found)
-                return found;
-        return null;
-    }
 }
