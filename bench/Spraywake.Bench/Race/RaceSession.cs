@@ -1,4 +1,3 @@
-using System.Numerics;
 using Spraywake.Engine;
 using Spraywake.Engine.Hosting;
 using Spraywake.Engine.Input;
@@ -6,6 +5,7 @@ using Spraywake.Engine.Physics;
 using Spraywake.Game.Core;
 using Spraywake.Game.Race;
 using Spraywake.Scenes;
+using Spraywake.Scenes.Autopilot;
 using Spraywake.Scenes.Courses;
 using Spraywake.Scenes.WaterBoat;
 
@@ -21,20 +21,16 @@ internal sealed class RaceSession : IDisposable
     /// <summary>The last course: three rivals, every kind of course object.</summary>
     public const int Level = 20;
 
-    private const float LookAheadSeconds = 0.5f;
-    private const float Slack = 0.4f;
-
-    private readonly CourseLayout _layout;
-    private readonly Rigidbody _craft;
-    private readonly CoursePathFollower _paceBoat;
+    private readonly RacingLineSteering _steering;
 
     private RaceSession(HeadlessHost host)
     {
         Host = host;
-        _layout = new CourseLayout(CourseCatalog.ForLevel(Level));
         Controller = host.Runtime.Scenes.FindObjectOfType<GamePlayScript>()!;
-        _craft = Controller.Player.GetComponent<Rigidbody>()!;
-        _paceBoat = Controller.WayPointCar.GetComponent<CoursePathFollower>()!;
+        _steering = new RacingLineSteering(
+            new CourseLayout(CourseCatalog.ForLevel(Level)),
+            Controller.Player.GetComponent<Rigidbody>()!,
+            Controller.WayPointCar.GetComponent<CoursePathFollower>()!);
     }
 
     public HeadlessHost Host { get; }
@@ -77,15 +73,12 @@ internal sealed class RaceSession : IDisposable
             course.GetChild(i).gameObject.SetActive(false);
     }
 
-    /// <summary>One frame, the steering keys held toward the racing line half a second ahead.</summary>
+    /// <summary>One frame, the steering keys held as the racing line asks.</summary>
     public void Frame()
     {
-        var at = _craft.Position;
-        float distance = _layout.Path.NearestDistance(at);
-        float offset = Vector3.Dot(at - _layout.Path.PointAt(distance), _layout.Path.RightAt(distance));
-        float error = _layout.IdealOffset(distance + _paceBoat.Speed * LookAheadSeconds) - offset;
-        Hold(Key.D, error > Slack);
-        Hold(Key.A, error < -Slack);
+        int way = _steering.Steer();
+        Hold(Key.D, way > 0);
+        Hold(Key.A, way < 0);
         Host.Frame();
     }
 
