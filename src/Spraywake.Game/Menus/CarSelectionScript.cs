@@ -6,7 +6,6 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scheduling;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
-using Spraywake.Game.Race;
 using Spraywake.Game.Services;
 
 namespace Spraywake.Game.Menus;

@@ -7,7 +7,6 @@ using Spraywake.Engine.Scheduling;
 using Spraywake.Engine.Tweening;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
-using Spraywake.Game.Race;
 
 namespace Spraywake.Game.Menus;
 
@@ -221,7 +220,7 @@ public class LevelSelectionScript : Component
     private IEnumerator StartDelay(float delayTime)
     {
         yield return new WaitForSeconds(delayTime);
-        Runtime.Scenes.LoadSceneAsync(GamePlayScript.RaceSceneName);
+        Runtime.Scenes.LoadSceneAsync(SceneNames.Race);
     }
 
     private IEnumerator BackDelay(float delayTime)

@@ -1,7 +1,7 @@
 using System.Collections;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scheduling;
-using Spraywake.Game.Race;
+using Spraywake.Game.Core;
 
 namespace Spraywake.Game.Menus;
 
@@ -15,6 +15,6 @@ public class SplashScreen : Component
     private IEnumerator MainMenuDelay(float delayTime)
     {
         yield return new WaitForSeconds(delayTime);
-        Runtime.Scenes.LoadScene(GamePlayScript.MenuSceneName);
+        Runtime.Scenes.LoadScene(SceneNames.MainMenu);
     }
 }

@@ -1,5 +1,6 @@
 using Spraywake.Engine.Physics;
 using Spraywake.Engine.SceneGraph;
+using Spraywake.Game.Core;
 
 namespace Spraywake.Game.Race;
 
@@ -13,7 +14,7 @@ public class CheckPoint : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player"))
+        if (!other.CompareTag(Tags.Player))
             return;
         Checkpoint1.SetActive(false);
         Checkpoint2.SetActive(true);

@@ -1,6 +1,7 @@
 using Spraywake.Engine.Animation;
 using Spraywake.Engine.Physics;
 using Spraywake.Engine.SceneGraph;
+using Spraywake.Game.Core;
 
 namespace Spraywake.Game.Race;
 
@@ -13,7 +14,7 @@ public class CrowdAnimations : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Player"))
+        if (other.CompareTag(Tags.Player))
             anim.SetBool("Fell", true);
     }
 }

@@ -1,5 +1,6 @@
 using Spraywake.Engine.Physics;
 using Spraywake.Engine.SceneGraph;
+using Spraywake.Game.Core;
 
 namespace Spraywake.Game.Race;
 
@@ -10,7 +11,7 @@ public class FinishCollider : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Player"))
+        if (other.CompareTag(Tags.Player))
             finish.SetActive(false);
     }
 }

@@ -18,9 +18,6 @@ namespace Spraywake.Game.Race;
 /// </summary>
 public class GamePlayScript : Component
 {
-    public const string RaceSceneName = "WaterBoat";
-    public const string MenuSceneName = "MainMenu";
-
     /// <summary>One level's respawn points, in checkpoint order.</summary>
     public class CheckPoints
     {
@@ -207,13 +204,13 @@ public class GamePlayScript : Component
     private IEnumerator RestartDelay(float delayTime)
     {
         yield return new WaitForSeconds(delayTime);
-        Runtime.Scenes.LoadSceneAsync(RaceSceneName);
+        Runtime.Scenes.LoadSceneAsync(SceneNames.Race);
     }
 
     private IEnumerator MainMenuDelay(float delayTime)
     {
         yield return new WaitForSeconds(delayTime);
-        Runtime.Scenes.LoadSceneAsync(MenuSceneName);
+        Runtime.Scenes.LoadSceneAsync(SceneNames.MainMenu);
     }
 
     private static string[] CheckPointLabels(int target) =>

@@ -2,6 +2,7 @@ using System.Collections;
 using Spraywake.Engine.Physics;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scheduling;
+using Spraywake.Game.Core;
 
 namespace Spraywake.Game.Race;
 
@@ -15,12 +16,12 @@ public class Jump : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.gameObject.CompareTag("Player"))
+        if (collision.gameObject.CompareTag(Tags.Player))
         {
             jumpbutton1.SetActive(true);
             StartCoroutine(jump());
         }
-        if (collision.gameObject.CompareTag("Player2"))
+        if (collision.gameObject.CompareTag(Tags.Player2))
         {
             jumpbutton2.SetActive(true);
             StartCoroutine(jump());

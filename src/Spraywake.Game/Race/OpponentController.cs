@@ -21,7 +21,7 @@ public class OpponentController : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("finish") || GameConstants.levelComplete || GameConstants.isGameOver)
+        if (!other.CompareTag(Tags.Finish) || GameConstants.levelComplete || GameConstants.isGameOver)
             return;
         gamePlayScript.levelFailCount++;
         gamePlayScript.Bike_UI.SetActive(false);

@@ -55,15 +55,15 @@ public class PlayerBike : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("finish"))
+        if (other.CompareTag(Tags.Finish))
             Finish();
-        else if (other.CompareTag("checkpoint"))
+        else if (other.CompareTag(Tags.Checkpoint))
         {
             gamePlayScript.spawnpoints++;
             // Off for everybody: this ring will not count again.
             other.GetComponent<BoxCollider>()!.Enabled = false;
         }
-        else if (other.CompareTag("death"))
+        else if (other.CompareTag(Tags.Death))
         {
             run = false;
             anim.SetBool("Fell", true);

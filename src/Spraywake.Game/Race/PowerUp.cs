@@ -19,7 +19,7 @@ public class PowerUp : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player"))
+        if (!other.CompareTag(Tags.Player))
             return;
         Powerup.Enabled = false;
         Powerupbutton.SetActive(true);

@@ -1,5 +1,6 @@
 using Spraywake.Engine.Physics;
 using Spraywake.Engine.SceneGraph;
+using Spraywake.Game.Core;
 
 namespace Spraywake.Game.Race;
 
@@ -13,7 +14,7 @@ public class PowerUpDestroy : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player"))
+        if (!other.CompareTag(Tags.Player))
             return;
         // A j that names no boat clears none; the pickup is still taken.
         int index = PlayerScript.j - 1;

@@ -1,5 +1,6 @@
 using Spraywake.Engine.Physics;
 using Spraywake.Engine.SceneGraph;
+using Spraywake.Game.Core;
 
 namespace Spraywake.Game.Race;
 
@@ -11,7 +12,7 @@ public class ReversePowerUp : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player"))
+        if (!other.CompareTag(Tags.Player))
             return;
         PowerUp.SetActive(false);
         Effect.SetActive(true);

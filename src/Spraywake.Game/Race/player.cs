@@ -114,27 +114,27 @@ public class player : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("finish"))
+        if (other.CompareTag(Tags.Finish))
             Finish();
-        if (other.CompareTag("jump"))
+        if (other.CompareTag(Tags.Jump))
             rb.Velocity += 200f * transform.Up;
-        if (other.CompareTag("Star"))
+        if (other.CompareTag(Tags.Coin))
         {
             Star_AudioSource.Play();
             Star.SetActive(true);
             StarAnim.Enabled = true;
             StartCoroutine(Star_Off());
         }
-        if (other.CompareTag("checkpoint"))
+        if (other.CompareTag(Tags.Checkpoint))
             PowerUp_AudioSource.Play();
-        if (other.CompareTag("SpeedUp"))
+        if (other.CompareTag(Tags.SpeedUp))
         {
             PathFollowerScript.ChangeSpeed(22f);
             Speed_Health_Bar = true;
             Speed_Control_Bar.SetActive(true);
             StartCoroutine(SpeedUp_Off());
         }
-        if (other.CompareTag("ReverseControl"))
+        if (other.CompareTag(Tags.ReverseControl))
         {
             reverseleft_button.SetActive(true);
             reverseright_button.SetActive(true);
@@ -146,7 +146,7 @@ public class player : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (!collision.gameObject.CompareTag("death") || GameConstants.isGameOver)
+        if (!collision.gameObject.CompareTag(Tags.Death) || GameConstants.isGameOver)
             return;
         gameOverScript.LevelFailed();
         PathFollowerScript.Stop();

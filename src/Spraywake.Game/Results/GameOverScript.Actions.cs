@@ -98,19 +98,19 @@ public partial class GameOverScript
     private IEnumerator NextDelay(float delayTime)
     {
         yield return new WaitForSeconds(delayTime);
-        Runtime.Scenes.LoadSceneAsync(GamePlayScript.RaceSceneName);
+        Runtime.Scenes.LoadSceneAsync(SceneNames.Race);
     }
 
     private IEnumerator RestartDelay(float delayTime)
     {
         yield return new WaitForSeconds(delayTime);
         Runtime.Time.TimeScale = 1f;
-        Runtime.Scenes.LoadSceneAsync(GamePlayScript.RaceSceneName);
+        Runtime.Scenes.LoadSceneAsync(SceneNames.Race);
     }
 
     private IEnumerator MainMenuDelay(float delayTime)
     {
         yield return new WaitForSeconds(delayTime);
-        Runtime.Scenes.LoadSceneAsync(GamePlayScript.MenuSceneName);
+        Runtime.Scenes.LoadSceneAsync(SceneNames.MainMenu);
     }
 }

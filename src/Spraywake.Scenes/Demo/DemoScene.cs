@@ -3,6 +3,7 @@ using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
+using Spraywake.Game.Core;
 
 namespace Spraywake.Scenes.Demo;
 
@@ -12,8 +13,8 @@ namespace Spraywake.Scenes.Demo;
 /// </summary>
 public static class DemoScene
 {
-    public const string Name = "Demo";
-    public const string NightName = "DemoNight";
+    public const string Name = SceneNames.Demo;
+    public const string NightName = SceneNames.DemoNight;
 
     /// <summary>The fountain's sparkles: pale gold turning pink.</summary>
     public static readonly Color FountainColor = Color.FromHex("#FF5FA8");
@@ -27,7 +28,7 @@ public static class DemoScene
         SetLook(scene, night);
 
         var camera = scene.CreateGameObject("Main Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Tags.MainCamera;
         camera.Transform.Position = new Vector3(0, 3.2f, -8.5f);
         camera.Transform.LookAt(new Vector3(0, 1.6f, 4));
         camera.AddComponent<Camera>().FieldOfView = 55;

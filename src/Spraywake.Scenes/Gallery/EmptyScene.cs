@@ -1,4 +1,5 @@
 using Spraywake.Engine.Scenes;
+using Spraywake.Game.Core;
 
 namespace Spraywake.Scenes.Gallery;
 
@@ -8,7 +9,7 @@ namespace Spraywake.Scenes.Gallery;
 /// </summary>
 public static class EmptyScene
 {
-    public const string Name = "Empty";
+    public const string Name = SceneNames.Empty;
 
     public static void Build(Scene scene)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spraywake.Engine.Scenes;
+using Spraywake.Game.Core;
 using Spraywake.Scenes.Art;
 
 namespace Spraywake.Scenes.Gallery;
@@ -10,7 +11,7 @@ namespace Spraywake.Scenes.Gallery;
 /// </summary>
 public static class GalleryRidersScene
 {
-    public const string Name = "GalleryRiders";
+    public const string Name = SceneNames.GalleryRiders;
 
     private const int PerRow = 4;
     private const float Spacing = 3.1f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
+using Spraywake.Game.Core;
 using Spraywake.Scenes.Art;
 
 namespace Spraywake.Scenes.Gallery;
@@ -12,8 +13,8 @@ namespace Spraywake.Scenes.Gallery;
 /// </summary>
 public static class GalleryScene
 {
-    public const string Name = "Gallery";
-    public const string NightName = "GalleryNight";
+    public const string Name = SceneNames.Gallery;
+    public const string NightName = SceneNames.GalleryNight;
 
     // Rows by the larger side of a piece's footprint, each with the gap left round its pieces and
     // the length past which it wraps onto a new line behind, so the camera takes in every line:

@@ -3,6 +3,7 @@ using Spraywake.Engine.Animation;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
+using Spraywake.Game.Core;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Poses;
 
@@ -26,7 +27,7 @@ internal static class GalleryStage
     public static void Camera(Scene scene, Vector3 position, Vector3 lookAt, float fieldOfView)
     {
         var camera = scene.CreateGameObject("Main Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Tags.MainCamera;
         camera.Transform.Position = position;
         camera.Transform.LookAt(lookAt);
         var lens = camera.AddComponent<Camera>();

@@ -3,6 +3,7 @@ using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
+using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Game.Race;
 using Spraywake.Game.Services;
@@ -19,7 +20,7 @@ namespace Spraywake.Scenes.MainMenu;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string Name = GamePlayScript.MenuSceneName;
+    public const string Name = SceneNames.MainMenu;
 
     public const string MainPanel = "Main Menu Panel";
     public const string SelectionPanelName = "Selection Panel";
@@ -86,7 +87,7 @@ public static class MainMenuScene
     private static GameObject ShowcaseCamera(Scene scene, Showcase showcase)
     {
         var camera = scene.CreateGameObject(CameraName);
-        camera.Tag = "MainCamera";
+        camera.Tag = Tags.MainCamera;
         // Three quarters from the front, a little above: the orbit takes its first angles from here.
         camera.Transform.EulerAngles = new Vector3(10f, 148f, 0f);
         var lens = camera.AddComponent<Camera>();

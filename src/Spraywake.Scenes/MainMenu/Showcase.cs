@@ -3,7 +3,7 @@ using Spraywake.Engine.Animation;
 using Spraywake.Engine.Audio;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
-using Spraywake.Game.Race;
+using Spraywake.Game.Core;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Poses;
 using Spraywake.Scenes.Sound;

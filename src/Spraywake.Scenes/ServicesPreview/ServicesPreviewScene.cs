@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
+using Spraywake.Game.Core;
 using Spraywake.Scenes.Demo;
 
 namespace Spraywake.Scenes.ServicesPreview;
@@ -12,7 +13,7 @@ namespace Spraywake.Scenes.ServicesPreview;
 /// </summary>
 public static class ServicesPreviewScene
 {
-    public const string Name = "ServicesPreview";
+    public const string Name = SceneNames.ServicesPreview;
 
     /// <summary>The buttons' object names and captions, top to bottom.</summary>
     public static readonly (PreviewOverlay Overlay, string Button, string Caption)[] Buttons =

@@ -4,6 +4,7 @@ using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
+using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Game.Services;
 using Spraywake.Scenes.Art;
@@ -21,7 +22,7 @@ namespace Spraywake.Scenes.Splash;
 /// </summary>
 public static class SplashScene
 {
-    public const string Name = "Splash";
+    public const string Name = SceneNames.Splash;
     public const string TitleName = "Splash Title";
     public const string SpinnerName = "Splash Spinner";
     public const string CraftName = "Splash Craft";
@@ -36,7 +37,7 @@ public static class SplashScene
         Rider(new ArtCache(scene));
 
         var camera = scene.CreateGameObject("Splash Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Tags.MainCamera;
         camera.Transform.Position = new Vector3(5.2f, 1.9f, 6.4f);
         camera.Transform.LookAt(new Vector3(0.3f, 1.6f, 0f));
         var lens = camera.AddComponent<Camera>();

@@ -4,6 +4,7 @@ using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
+using Spraywake.Game.Core;
 using static Spraywake.Scenes.TopLeftUi;
 
 namespace Spraywake.Scenes.UiTest;
@@ -15,7 +16,7 @@ namespace Spraywake.Scenes.UiTest;
 /// </summary>
 public static class UiTestScene
 {
-    public const string Name = "UiTest";
+    public const string Name = SceneNames.UiTest;
 
     public const float ToneFrequency = 660f;
     public const float ToneSeconds = 0.6f;

@@ -20,8 +20,6 @@ namespace Spraywake.Scenes.WaterBoat;
 /// </summary>
 internal sealed class CraftRig
 {
-    public const string PlayerTag = "Player";
-
     /// <summary>Velocity added per rendered frame while a steering button is held.</summary>
     public const float SteeringPush = 0.5f;
 
@@ -38,7 +36,7 @@ internal sealed class CraftRig
     {
         var scene = art.Scene;
         Player = scene.CreateGameObject(RaceObjects.Player);
-        Player.Tag = PlayerTag;
+        Player.Tag = Tags.Player;
         Body = Player.AddComponent<Rigidbody>();
         Body.CanSleep = false;
         Body.AngularDrag = 0f;

@@ -33,7 +33,7 @@ internal static class RaceCamera
         }
 
         var obj = scene.CreateGameObject(RaceObjects.Camera);
-        obj.Tag = "MainCamera";
+        obj.Tag = Tags.MainCamera;
         var camera = obj.AddComponent<Camera>();
         camera.FarClip = FarClip;
         // It starts where it will settle, so the first frame already frames the craft.

@@ -21,7 +21,7 @@ namespace Spraywake.Scenes.WaterBoat;
 /// </summary>
 public static class WaterBoatScene
 {
-    public const string Name = GamePlayScript.RaceSceneName;
+    public const string Name = SceneNames.Race;
 
     public static void Build(Scene scene)
     {

@@ -8,7 +8,7 @@ namespace Spraywake.Game.Tests.Menus;
 
 public class MainMenuTests
 {
-    private static void Reload(MenuScene menu) => menu.Host.LoadScene(GamePlayScript.MenuSceneName);
+    private static void Reload(MenuScene menu) => menu.Host.LoadScene(SceneNames.MainMenu);
 
     [Fact]
     public void A_fresh_store_gets_the_first_run_defaults_once_and_a_later_load_keeps_the_players_progress()

@@ -30,10 +30,10 @@ internal sealed class MenuScene : IDisposable
     {
         GameConstants.RestoreProgramStart();
         Host = GameHost.Open(Launcher, dataDirectory);
-        Host.Runtime.Scenes.Register(GamePlayScript.MenuSceneName, Build);
-        Host.Runtime.Scenes.Register(GamePlayScript.RaceSceneName, _ => { });
+        Host.Runtime.Scenes.Register(SceneNames.MainMenu, Build);
+        Host.Runtime.Scenes.Register(SceneNames.Race, _ => { });
         before?.Invoke(Store);
-        Host.LoadScene(GamePlayScript.MenuSceneName);
+        Host.LoadScene(SceneNames.MainMenu);
     }
 
     public HeadlessHost Host { get; }

@@ -1,6 +1,7 @@
 using Spraywake.Engine;
 using Spraywake.Engine.Hosting;
 using Spraywake.Engine.UI;
+using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Game.Race;
 
@@ -13,7 +14,7 @@ public class SplashAndLoadingTests
     {
         var host = new HeadlessHost(new RuntimeOptions { LogToConsole = false, RethrowComponentErrors = true }) { FrameSeconds = 0.02 };
         host.Runtime.Scenes.Register("Splash", scene => scene.CreateGameObject("Splash").AddComponent<SplashScreen>());
-        host.Runtime.Scenes.Register(GamePlayScript.MenuSceneName, _ => { });
+        host.Runtime.Scenes.Register(SceneNames.MainMenu, _ => { });
         return host;
     }
 
@@ -27,7 +28,7 @@ public class SplashAndLoadingTests
         Assert.Equal("Splash", host.Runtime.Scenes.ActiveScene.Name);
 
         host.Runtime.Time.TimeScale = 1f;
-        int frames = host.RunUntil(() => host.Runtime.Scenes.ActiveScene.Name == GamePlayScript.MenuSceneName, 300);
+        int frames = host.RunUntil(() => host.Runtime.Scenes.ActiveScene.Name == SceneNames.MainMenu, 300);
 
         Assert.InRange(frames * host.FrameSeconds, 3.0, 3.05);
     }

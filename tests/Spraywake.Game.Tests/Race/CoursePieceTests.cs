@@ -4,6 +4,7 @@ using Spraywake.Engine.Physics;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.UI;
+using Spraywake.Game.Core;
 using Spraywake.Game.Race;
 
 namespace Spraywake.Game.Tests.Race;

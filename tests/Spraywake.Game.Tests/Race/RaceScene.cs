@@ -33,9 +33,9 @@ internal sealed class RaceScene : IDisposable
         GameConstants.carNo = car;
         GameConstants.characterNo = rider;
         Host = GameHost.Open(Launcher, dataDirectory);
-        Host.Runtime.Scenes.Register(GamePlayScript.RaceSceneName, Build);
-        Host.Runtime.Scenes.Register(GamePlayScript.MenuSceneName, _ => { });
-        Host.LoadScene(GamePlayScript.RaceSceneName);
+        Host.Runtime.Scenes.Register(SceneNames.Race, Build);
+        Host.Runtime.Scenes.Register(SceneNames.MainMenu, _ => { });
+        Host.LoadScene(SceneNames.Race);
     }
 
     public HeadlessHost Host { get; }

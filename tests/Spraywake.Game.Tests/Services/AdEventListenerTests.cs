@@ -211,7 +211,7 @@ public class AdEventListenerTests
         using var menu = new MenuScene();
         var old = menu.Listener;
         GameConstants.isloaded = false;
-        menu.Host.LoadScene(GamePlayScript.MenuSceneName);
+        menu.Host.LoadScene(SceneNames.MainMenu);
         Assert.NotSame(old, menu.Listener);
 
         menu.Host.RunUntil(() => GameConstants.isloaded, 300, "the loaded event");

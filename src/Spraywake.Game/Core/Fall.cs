@@ -1,7 +1,7 @@
 using System.Numerics;
 using Spraywake.Engine.SceneGraph;
 
-namespace Spraywake.Game.Race;
+namespace Spraywake.Game.Core;
 
 /// <summary>Drops its object along its own down axis at 80 units a second while enabled.</summary>
 public class Fall : Component
