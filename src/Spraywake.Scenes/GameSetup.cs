@@ -18,22 +18,12 @@ public static class GameSetup
 
     public static int Riders => RiderStyle.Player.Count;
 
-    /// <summary>Practice: the seconds every race's clock starts with at "GO"; null gives each level its own time.</summary>
-    public static float? PracticeClock { get; set; }
-
-    public static void Install(Runtime runtime)
+    /// <summary>Registers every scene; <paramref name="practiceClock"/> is practice: the seconds every race's clock starts with at "GO", null giving each level its own time.</summary>
+    public static void Install(Runtime runtime, float? practiceClock = null)
     {
-        SceneCatalog.RegisterAll(runtime.Scenes);
+        SceneCatalog.RegisterAll(runtime.Scenes, practiceClock);
         GameRuntime.Current = runtime;
         SoundClips.PrepareInBackground();
-    }
-
-    /// <summary>The names of the game's scenes, read from a runtime that keeps nothing.</summary>
-    public static string[] SceneNames()
-    {
-        using var probe = new Runtime(new RuntimeOptions { LogToConsole = false });
-        SceneCatalog.RegisterAll(probe.Scenes);
-        return [.. probe.Scenes.RegisteredNames];
     }
 
     /// <summary>Puts a race's level, craft and rider (1-based) into the session, as the menus would; null keeps the session's.</summary>

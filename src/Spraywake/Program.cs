@@ -8,7 +8,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var request = LaunchCommandLine.Parse(args, GameSetup.SceneNames(), SceneCatalog.StartScene, Console.Out, Console.Error);
+        var request = LaunchCommandLine.Parse(args, SceneCatalog.Names, SceneCatalog.StartScene, Console.Out, Console.Error);
         if (request.Options is null)
             return request.ExitCode;
 

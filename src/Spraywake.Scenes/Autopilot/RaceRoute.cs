@@ -4,13 +4,12 @@ using Spraywake.Engine.Paths;
 using Spraywake.Engine.Physics;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Results;
-using Spraywake.Scenes.Courses;
 using Spraywake.Scenes.WaterBoat;
 
 namespace Spraywake.Scenes.Autopilot;
 
 /// <summary>
-/// One race scene as the autopilot plays it: OK on the objective, the ride along the racing line
+/// One race scene as the autopilot plays it: OK on the objective, the ride along the shown course's racing line
 /// with the steering keys and the jump key when a ramp offers it, the HUD read while riding, and
 /// the result dialog read into a report and left by the way the autopilot chooses.
 /// </summary>
@@ -91,7 +90,9 @@ internal sealed class RaceRoute(SceneObjects objects)
 
     private RacingLineSteering StartSteering()
     {
-        var layout = new CourseLayout(CourseCatalog.ForLevel(Level()));
+        // The course the race shows, whichever it is.
+        var layout = objects.Scene.RootObjects.Select(root => root.GetComponent<CourseDressing>())
+            .FirstOrDefault(course => course is { gameObject.ActiveSelf: true })?.Layout ?? throw Missing("course");
         var craft = objects.Get(RaceObjects.Player)?.GetComponent<Rigidbody>() ?? throw Missing(RaceObjects.Player);
         var paceBoat = objects.Get(RaceObjects.PaceBoat)?.GetComponent<PathFollower>() ?? throw Missing(RaceObjects.PaceBoat);
         return new RacingLineSteering(layout, craft, paceBoat);

@@ -9,7 +9,7 @@ namespace Spraywake.Scenes.Courses;
 /// from object to object. At the end the path is traced along its legs for the length the
 /// sections take, plus a clear run to the finish.
 /// </summary>
-internal sealed class CourseBuilder
+public sealed class CourseBuilder
 {
     private const float FinishRun = 40f;
     private const float CoinPitch = 4f;
@@ -24,12 +24,8 @@ internal sealed class CourseBuilder
     private readonly ShoreTheme _theme;
     private readonly PathLeg[] _shape;
     private readonly List<CourseMark> _racingLine = [new(0f, 0f)];
-    private readonly List<CourseMark> _rings = [];
+    private readonly List<CourseObject> _objects = [];
     private readonly List<CoinLine> _coins = [];
-    private readonly List<CourseMark> _ramps = [];
-    private readonly List<CoursePickup> _pickups = [];
-    private readonly List<CourseHazard> _hazards = [];
-    private readonly List<CourseMark> _fountains = [];
     private BarrierBoats? _barrier;
     private float[] _rivals = [];
     private float _cursor;
@@ -57,7 +53,7 @@ internal sealed class CourseBuilder
         foreach (float offset in offsets)
         {
             float d = _cursor + pitch / 2f;
-            _rings.Add(new CourseMark(d, offset));
+            _objects.Add(new CourseObject(CourseKinds.Ring, d, offset));
             Drive(d, offset);
             _cursor += pitch;
         }
@@ -92,7 +88,7 @@ internal sealed class CourseBuilder
         float start = _cursor + RampApproach;
         float lip = start + RampModel.Length;
         Drive(start, at);
-        _ramps.Add(new CourseMark(start + RampModel.Length / 2f, at));
+        _objects.Add(new CourseObject(CourseKinds.Ramp, start + RampModel.Length / 2f, at));
         _coins.Add(new CoinLine(lip + RampCoinsFrom, coins, (RampCoinsTo - RampCoinsFrom) / (coins - 1), at, at, JumpLip: lip));
         Drive(lip + JumpArc.LandingDistance + 10f, at);
         _cursor = lip + RampRunOut;
@@ -100,13 +96,28 @@ internal sealed class CourseBuilder
     }
 
     /// <summary>A speed-up on the rider's way.</summary>
-    public CourseBuilder SpeedUp(float at) => Pickup(PickupKind.SpeedUp, at, at);
+    public CourseBuilder SpeedUp(float at) => Put(CourseKinds.SpeedUp, at);
 
     /// <summary>A reverse-control pickup <paramref name="side"/> metres beside the rider's way, to be dodged.</summary>
-    public CourseBuilder Reverse(float side) => Pickup(PickupKind.ReverseControl, _line + side, _line);
+    public CourseBuilder Reverse(float side) => Put(CourseKinds.ReverseControl, side);
+
+    /// <summary>
+    /// One object of a kind in a 30 m stretch: one to take lies at <paramref name="offset"/> and
+    /// the rider rides through it; one to miss lies <paramref name="offset"/> metres beside the
+    /// rider's way, and the rider keeps to that way.
+    /// </summary>
+    public CourseBuilder Put(CourseObjectKind kind, float offset)
+    {
+        float d = _cursor + 15f;
+        bool take = kind.Aim == RiderAim.Take;
+        _objects.Add(new CourseObject(kind, d, take ? offset : _line + offset));
+        Drive(d, take ? offset : _line);
+        _cursor += 30f;
+        return this;
+    }
 
     /// <summary>A row of hazards across the reach, open only in a gap around <paramref name="at"/>.</summary>
-    public CourseBuilder Gate(HazardKind kind, float at, float gap = 6f)
+    public CourseBuilder Gate(CourseObjectKind kind, float at, float gap = 6f)
     {
         float d = _cursor + 15f;
         GateSide(kind, d, at + gap / 2f, 1f);
@@ -121,26 +132,26 @@ internal sealed class CourseBuilder
     /// that side) for as long as hazards fit inside the row's outer edge, which leaves the rival
     /// lanes clear; where the gate's own kind is too wide to fit, a buoy closes the row.
     /// </summary>
-    private void GateSide(HazardKind kind, float d, float edge, float side)
+    private void GateSide(CourseObjectKind kind, float d, float edge, float side)
     {
         while (edge < CourseRules.Reach)
         {
-            var fits = edge + 2f * CourseFootprint.Radius(kind) <= CourseRules.HazardRowEdge ? kind : HazardKind.Buoy;
-            float r = CourseFootprint.Radius(fits);
+            var fits = edge + 2f * kind.Footprint.Radius <= CourseRules.HazardRowEdge ? kind : CourseKinds.Buoy;
+            float r = fits.Footprint.Radius;
             if (edge + 2f * r > CourseRules.HazardRowEdge)
                 return;
-            _hazards.Add(new CourseHazard(fits, d, side * (edge + r)));
+            _objects.Add(new CourseObject(fits, d, side * (edge + r)));
             edge += 2f * r + GateSpacing;
         }
     }
 
     /// <summary>Hazards left and right of the rider's way at <paramref name="at"/>, by turns.</summary>
-    public CourseBuilder Slalom(HazardKind kind, int count, float pitch, float at, float side = 3.5f)
+    public CourseBuilder Slalom(CourseObjectKind kind, int count, float pitch, float at, float side = 3.5f)
     {
         for (int i = 0; i < count; i++)
         {
             float d = _cursor + pitch / 2f;
-            _hazards.Add(new CourseHazard(kind, d, at + (i % 2 == 0 ? side : -side)));
+            _objects.Add(new CourseObject(kind, d, at + (i % 2 == 0 ? side : -side)));
             Drive(d, at);
             _cursor += pitch;
         }
@@ -151,7 +162,7 @@ internal sealed class CourseBuilder
     public CourseBuilder Fountain(float at)
     {
         float d = _cursor + 12f;
-        _fountains.Add(new CourseMark(d, at));
+        _objects.Add(new CourseObject(CourseKinds.Fountain, d, at));
         Drive(d, at);
         _cursor += 24f;
         return this;
@@ -191,7 +202,7 @@ internal sealed class CourseBuilder
         var scenery = new List<SceneryPlacement>
         {
             // The stand's own island, behind it.
-            new(SceneryKind.Island, _level % 2, path.PointAt(finish - 15f, side * 34f), 0f, 1f),
+            new(CourseKinds.Island, _level % 2, path.PointAt(finish - 15f, side * 34f), 0f, 1f),
         };
         ShoreDressing.Dress(scenery, path, _level, _theme);
 
@@ -200,29 +211,16 @@ internal sealed class CourseBuilder
             Level = _level,
             PathPoints = points,
             Spawn = new Placement(path.PointAt(0f) - path.TangentAt(0f) * CourseRules.SpawnBehind, path.YawAt(0f)),
-            Rings = _rings,
+            Objects = _objects,
             CoinLines = _coins,
-            Ramps = _ramps,
-            Pickups = _pickups,
-            Hazards = _hazards,
             Barrier = _barrier,
-            Fountains = _fountains,
             RivalLanes = _rivals,
             FinishDistance = finish,
             CrowdStand = stand with { Yaw = CoursePath.YawOf(path.RightAt(finish - 15f) * -side) },
             Scenery = scenery,
             RacingLine = _racingLine,
-            Camera = _ramps.Count >= 2 ? CourseCamera.HighChase : CourseCamera.Chase,
+            Camera = _objects.Count(o => o.Kind == CourseKinds.Ramp) >= 2 ? CourseCamera.HighChase : CourseCamera.Chase,
         };
-    }
-
-    private CourseBuilder Pickup(PickupKind kind, float offset, float line)
-    {
-        float d = _cursor + 15f;
-        _pickups.Add(new CoursePickup(kind, d, offset));
-        Drive(d, line);
-        _cursor += 30f;
-        return this;
     }
 
     // The rider is at this offset at this distance; marks come in course order.

@@ -18,22 +18,16 @@ public sealed class CourseDefinition
 
     public required Placement Spawn { get; init; }
 
-    /// <summary>Checkpoint rings in the order the path meets them.</summary>
-    public required IReadOnlyList<CourseMark> Rings { get; init; }
+    /// <summary>
+    /// The course's single objects, each of its kind: rings, ramps, pickups, hazards, fountains
+    /// and any other. Within a kind they come in the order the path meets them.
+    /// </summary>
+    public required IReadOnlyList<CourseObject> Objects { get; init; }
 
+    /// <summary>Rows of coins; the layout turns them into one coin object each.</summary>
     public required IReadOnlyList<CoinLine> CoinLines { get; init; }
 
-    /// <summary>Ramps by the middle of the wedge; each rises along the path.</summary>
-    public required IReadOnlyList<CourseMark> Ramps { get; init; }
-
-    public required IReadOnlyList<CoursePickup> Pickups { get; init; }
-
-    public required IReadOnlyList<CourseHazard> Hazards { get; init; }
-
     public BarrierBoats? Barrier { get; init; }
-
-    /// <summary>Fountains whose spray a passing craft rides through.</summary>
-    public required IReadOnlyList<CourseMark> Fountains { get; init; }
 
     /// <summary>The lateral offsets of the rival craft's lanes, one per rival.</summary>
     public required IReadOnlyList<float> RivalLanes { get; init; }
@@ -58,6 +52,8 @@ public sealed class CourseDefinition
     public bool IsNight => Level % 2 == 0;
 
     public string Objective => LevelConstants.levelObjective[Level - 1];
+
+    public IEnumerable<CourseObject> OfKind(CourseObjectKind kind) => Objects.Where(o => o.Kind == kind);
 
     public int CheckpointTarget => LevelConstants.levelCheckPoints[Level - 1];
 

@@ -2,39 +2,46 @@ namespace Spraywake.Scenes.Courses;
 
 /// <summary>
 /// A course resolved to world space: every object's position and heading from the path's point
-/// and frame at its distance. The race scene places its models from these, and the tests check
-/// the same numbers.
+/// and frame at its distance, the coin lines as single coins and the barrier as its boats and
+/// pickup, listed by kind in the order of <see cref="CourseKinds.All"/> (other kinds after them);
+/// and the shore pieces and crowd stand beside it. The race scene places its models from these,
+/// the level pictures draw them, and the tests check the same numbers.
 /// </summary>
 public sealed class CourseLayout
 {
     private readonly List<PlacedObject> _objects = [];
+    private readonly List<PlacedObject> _shore = [];
 
     public CourseLayout(CourseDefinition course)
     {
         Course = course;
         Path = new CoursePath(course.PathPoints);
-        AddRings();
-        AddCoins();
-        AddAll(CourseObjectKind.Ramp, course.Ramps);
-        foreach (var kind in Enum.GetValues<PickupKind>())
-            AddAll(kind.ObjectKind(), course.Pickups.Where(p => p.Kind == kind).Select(p => new CourseMark(p.Distance, p.Offset)));
-        foreach (var kind in Enum.GetValues<HazardKind>())
-            AddAll(kind.ObjectKind(), course.Hazards.Where(h => h.Kind == kind).Select(h => new CourseMark(h.Distance, h.Offset)));
-        if (course.Barrier is { } barrier)
+        var marks = course.Objects
+            .Concat(Coins(course.CoinLines))
+            .Concat(Barrier(course.Barrier))
+            .Append(new CourseObject(CourseKinds.FinishGate, course.FinishDistance, 0f));
+        var counts = new Dictionary<CourseObjectKind, int>();
+        foreach (var mark in marks.OrderBy(m => Rank(m.Kind)))
         {
-            Add(CourseObjectKind.DestroyPickup, 0, barrier.PickupDistance, barrier.PickupOffset);
-            for (int i = 0; i < barrier.BoatOffsets.Count; i++)
-                Add(CourseObjectKind.BarrierBoat, i, barrier.Distance, barrier.BoatOffsets[i]);
+            int index = counts.GetValueOrDefault(mark.Kind);
+            counts[mark.Kind] = index + 1;
+            var place = Path.Place(mark.Distance, mark.Offset, mark.Height);
+            _objects.Add(new PlacedObject(mark.Kind, index, place.Position, place.Yaw + mark.Kind.Turn, mark.Distance, mark.Offset));
         }
-        AddAll(CourseObjectKind.Fountain, course.Fountains);
-        Add(CourseObjectKind.FinishGate, 0, course.FinishDistance, 0f);
+        foreach (var piece in course.Scenery)
+            _shore.Add(new PlacedObject(piece.Kind, piece.Variant, piece.Position, piece.Yaw, 0f, 0f, piece.Scale));
+        _shore.Add(new PlacedObject(CourseKinds.CrowdStand, 0, course.CrowdStand.Position, course.CrowdStand.Yaw, 0f, 0f));
     }
 
     public CourseDefinition Course { get; }
 
     public CoursePath Path { get; }
 
+    /// <summary>Everything on the water along the path.</summary>
     public IReadOnlyList<PlacedObject> Objects => _objects;
+
+    /// <summary>Everything beside the course, at world places: the shore scenery, then the crowd stand.</summary>
+    public IReadOnlyList<PlacedObject> Shore => _shore;
 
     public IEnumerable<PlacedObject> OfKind(CourseObjectKind kind) => _objects.Where(o => o.Kind == kind);
 
@@ -53,31 +60,17 @@ public sealed class CourseLayout
         return line[^1].Offset;
     }
 
-    private void AddRings()
-    {
-        for (int i = 0; i < Course.Rings.Count; i++)
-            Add(CourseObjectKind.Ring, i, Course.Rings[i].Distance, Course.Rings[i].Offset);
-    }
+    private static IEnumerable<CourseObject> Coins(IEnumerable<CoinLine> lines) =>
+        lines.SelectMany(line => Enumerable.Range(0, line.Count)
+            .Select(i => new CourseObject(CourseKinds.Coin, line.DistanceOf(i), line.OffsetOf(i), line.HeightOf(i))));
 
-    private void AddCoins()
-    {
-        int index = 0;
-        foreach (var line in Course.CoinLines)
-            for (int i = 0; i < line.Count; i++)
-                Add(CourseObjectKind.Coin, index++, line.DistanceOf(i), line.OffsetOf(i), line.HeightOf(i));
-    }
+    /// <summary>The boats left to right, then the pickup that clears one.</summary>
+    private static IEnumerable<CourseObject> Barrier(BarrierBoats? barrier) => barrier is null ? [] :
+        barrier.BoatOffsets.Select(offset => new CourseObject(CourseKinds.BarrierBoat, barrier.Distance, offset))
+            .Append(new CourseObject(CourseKinds.ClearPickup, barrier.PickupDistance, barrier.PickupOffset));
 
-    private void AddAll(CourseObjectKind kind, IEnumerable<CourseMark> marks)
-    {
-        int index = 0;
-        foreach (var mark in marks)
-            Add(kind, index++, mark.Distance, mark.Offset);
-    }
+    private static readonly Dictionary<CourseObjectKind, int> Ranks = CourseKinds.All.Select((kind, rank) => (kind, rank)).ToDictionary();
 
-    private void Add(CourseObjectKind kind, int index, float distance, float offset, float height = 0f)
-    {
-        var place = Path.Place(distance, offset, height);
-        float yaw = kind == CourseObjectKind.BarrierBoat ? place.Yaw + 90f : place.Yaw;
-        _objects.Add(new PlacedObject(kind, index, place.Position, yaw, distance, offset));
-    }
+    // Kinds outside the table come after it; the sort keeps each kind's own order.
+    private static int Rank(CourseObjectKind kind) => Ranks.GetValueOrDefault(kind, int.MaxValue);
 }

@@ -1,7 +1,7 @@
 namespace Spraywake.Scenes.Courses;
 
 /// <summary>Path legs by short names, so a course's shape reads as one line: S(300), R(90, 120), L(45, 80).</summary>
-internal static class Legs
+public static class Legs
 {
     /// <summary>Straight ahead for <paramref name="length"/> metres.</summary>
     public static PathLeg S(float length) => new(length, 0f);

@@ -6,7 +6,7 @@ namespace Spraywake.Scenes.Courses;
 /// One stretch of a course's shape: straight ahead, or an arc turning by <see cref="Turn"/>
 /// degrees (positive to the right) over <see cref="Length"/> metres.
 /// </summary>
-internal readonly record struct PathLeg(float Length, float Turn)
+public readonly record struct PathLeg(float Length, float Turn)
 {
     private const float PointSpacing = 10f;
 

@@ -35,7 +35,7 @@ internal static class ShoreDressing
             {
                 float scale = 0.8f + random.Next(0.6f);
                 float lateral = CourseRules.CorridorHalfWidth + mix.HillsFrom + random.Next(50f);
-                shore.TryPlace(new SceneryPlacement(SceneryKind.Hill, random.Pick(2), Beside(path, d, side * lateral), random.Next(360f), scale));
+                shore.TryPlace(new SceneryPlacement(CourseKinds.Hill, random.Pick(2), Beside(path, d, side * lateral), random.Next(360f), scale));
             }
         }
     }
@@ -44,16 +44,16 @@ internal static class ShoreDressing
     {
         var path = shore.Path;
         float roll = random.Next(1f);
-        var (kind, scale) = roll < mix.Island ? (SceneryKind.Island, 0.55f + random.Next(0.6f))
-            : roll < mix.Island + mix.Rocks ? (SceneryKind.BeachRocks, 0.8f + random.Next(0.8f))
-            : (SceneryKind.Hut, 1f);
+        var (kind, scale) = roll < mix.Island ? (CourseKinds.Island, 0.55f + random.Next(0.6f))
+            : roll < mix.Island + mix.Rocks ? (CourseKinds.BeachRocks, 0.8f + random.Next(0.8f))
+            : (CourseKinds.Hut, 1f);
         float radius = CourseFootprint.Radius(kind, scale);
         float lateral = CourseRules.CorridorHalfWidth + radius + Margin + random.Next(30f);
         var centre = Beside(path, d, side * lateral);
         var towardCourse = CoursePath.YawOf(path.PointAt(d) - centre);
-        if (!shore.TryPlace(new SceneryPlacement(kind, random.Pick(2), centre, kind == SceneryKind.Hut ? towardCourse : random.Next(360f), scale)))
+        if (!shore.TryPlace(new SceneryPlacement(kind, random.Pick(2), centre, kind == CourseKinds.Hut ? towardCourse : random.Next(360f), scale)))
             return;
-        if (kind != SceneryKind.Island)
+        if (kind != CourseKinds.Island)
             return;
 
         // Palms, and now and then a hut, on the island's grass.
@@ -62,12 +62,12 @@ internal static class ShoreDressing
         {
             float angle = random.Next(2f * MathF.PI), from = random.Next(5.5f) * scale;
             var spot = centre + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * from;
-            shore.AddOnIsland(new SceneryPlacement(SceneryKind.PalmTree, 0, spot with { Y = IslandGround(from / scale) * scale }, random.Next(360f), 0.8f + random.Next(0.4f)));
+            shore.AddOnIsland(new SceneryPlacement(CourseKinds.PalmTree, 0, spot with { Y = IslandGround(from / scale) * scale }, random.Next(360f), 0.8f + random.Next(0.4f)));
         }
         if (palms < 2 && scale > 0.8f)
         {
             var spot = centre + Vector3.Normalize(path.PointAt(d) - centre) * 3f * scale;
-            shore.AddOnIsland(new SceneryPlacement(SceneryKind.Hut, 0, spot with { Y = IslandGround(3f) * scale }, towardCourse, 1f));
+            shore.AddOnIsland(new SceneryPlacement(CourseKinds.Hut, 0, spot with { Y = IslandGround(3f) * scale }, towardCourse, 1f));
         }
     }
 

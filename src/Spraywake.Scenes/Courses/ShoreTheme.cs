@@ -1,7 +1,7 @@
 namespace Spraywake.Scenes.Courses;
 
 /// <summary>The mix of scenery along a course's shores.</summary>
-internal enum ShoreTheme
+public enum ShoreTheme
 {
     /// <summary>Palm islands, a few rocks and huts.</summary>
     Lagoon,

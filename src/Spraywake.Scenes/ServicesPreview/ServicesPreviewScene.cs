@@ -33,12 +33,12 @@ public static class ServicesPreviewScene
     /// <summary>The scene name that opens this overlay by itself.</summary>
     public static string VariantName(PreviewOverlay overlay) => $"{Name}/{overlay}";
 
-    public static void Register(SceneManager scenes)
-    {
-        scenes.Register(Name, scene => Build(scene, opening: null));
-        foreach (var overlay in Enum.GetValues<PreviewOverlay>())
-            scenes.Register(VariantName(overlay), scene => Build(scene, overlay));
-    }
+    /// <summary>The scene itself and one variant per overlay, each with its builder.</summary>
+    public static IEnumerable<(string Name, Action<Scene> Build)> Variants =>
+    [
+        (Name, scene => Build(scene, opening: null)),
+        .. Enum.GetValues<PreviewOverlay>().Select(overlay => (VariantName(overlay), (Action<Scene>)(scene => Build(scene, overlay)))),
+    ];
 
     public static void Build(Scene scene, PreviewOverlay? opening)
     {

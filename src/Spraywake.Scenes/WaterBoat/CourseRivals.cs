@@ -43,7 +43,7 @@ internal static class CourseRivals
     {
         float finish = layout.Course.FinishDistance;
         float slowest = (finish + craftGap) / CourseRules.PaceSpeed;
-        int speedUps = layout.Course.Pickups.Count(p => p.Kind == PickupKind.SpeedUp);
+        int speedUps = layout.Course.OfKind(CourseKinds.SpeedUp).Count();
         float rival = speedUps == 0 ? slowest + FieldLag : slowest - speedUps * SpeedUpGain / 2f;
         return finish / rival;
     }

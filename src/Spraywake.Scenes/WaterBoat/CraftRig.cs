@@ -7,6 +7,7 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Game.Core;
 using Spraywake.Game.Race;
 using Spraywake.Scenes.Art;
+using Spraywake.Scenes.Courses;
 using Spraywake.Scenes.Sound;
 
 namespace Spraywake.Scenes.WaterBoat;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Spraywake.Engine.Paths;
 using Spraywake.Engine.SceneGraph;
-using Spraywake.Game.Core;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Courses;
 
@@ -18,8 +17,10 @@ public sealed class PaceBoatLane : Component
 {
     public PathFollower Follower { get; set; } = null!;
 
-    /// <summary>The controller's paths, one per level; the boat's is the session level's.</summary>
-    public WaypointPath[] Paths { get; set; } = [];
+    /// <summary>The course the boat leads on, and the scene's path of that course the follower runs.</summary>
+    public CourseLayout Layout { get; set; } = null!;
+
+    public WaypointPath Path { get; set; } = null!;
 
     /// <summary>The course's barrier boats, in the order of its barrier's offsets; only those still moored are steered round.</summary>
     public GameObject[] BarrierBoats { get; set; } = [];
@@ -35,16 +36,11 @@ public sealed class PaceBoatLane : Component
     // The pace boat's hull along the course and a moored one's across it, both the same model.
     private const float BesideRow = CourseFootprint.BarrierBoatHalfLength + CourseFootprint.BarrierBoatHalfBeam;
 
-    private CourseLayout _layout = null!;
-    private WaypointPath _path = null!;
     private readonly List<(float Start, float Offset)> _ramps = [];
 
     protected override void Start()
     {
-        int level = GameConstants.levelNo;
-        _layout = RaceCourses.Layout(level);
-        _path = Paths[level - 1];
-        foreach (var ramp in _layout.OfKind(CourseObjectKind.Ramp))
+        foreach (var ramp in Layout.OfKind(CourseKinds.Ramp))
             _ramps.Add((ramp.Distance - RampModel.Length / 2f, ramp.Offset));
     }
 
@@ -53,10 +49,10 @@ public sealed class PaceBoatLane : Component
     protected override void LateUpdate()
     {
         float distance = Follower.Distance;
-        var tangent = _path.GetTangentAtDistance(distance);
+        var tangent = Path.GetTangentAtDistance(distance);
         var along = Vector3.Normalize(new Vector3(tangent.X, 0f, tangent.Z));
         var right = new Vector3(along.Z, 0f, -along.X);
-        var place = _path.GetPointAtDistance(distance) + right * LaneAt(distance);
+        var place = Path.GetPointAtDistance(distance) + right * LaneAt(distance);
 
         float height = HeightAt(distance);
         var water = gameObject.Scene.Environment.Water;
@@ -71,13 +67,13 @@ public sealed class PaceBoatLane : Component
     /// <summary>The boat's offset to the right of the path's centre at <paramref name="distance"/> along it.</summary>
     public float LaneAt(float distance)
     {
-        float lane = _layout.IdealOffset(distance + LookAhead);
-        if (_layout.Course.Barrier is not { } barrier)
+        float lane = Layout.IdealOffset(distance + LookAhead);
+        if (Layout.Course.Barrier is not { } barrier)
             return lane;
         float beyond = MathF.Abs(distance - barrier.Distance) - BesideRow - PassClearance;
         if (beyond >= Swing)
             return lane;
-        float line = _layout.IdealOffset(barrier.Distance);
+        float line = Layout.IdealOffset(barrier.Distance);
         float shift = WayPast(barrier, line) - line;
         if (shift == 0f)
             return lane;

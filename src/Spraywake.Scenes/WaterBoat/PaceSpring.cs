@@ -2,8 +2,6 @@ using System.Numerics;
 using Spraywake.Engine.Paths;
 using Spraywake.Engine.Physics;
 using Spraywake.Engine.SceneGraph;
-using Spraywake.Game.Core;
-using Spraywake.Game.Race;
 
 namespace Spraywake.Scenes.WaterBoat;
 
@@ -15,8 +13,8 @@ namespace Spraywake.Scenes.WaterBoat;
 /// </summary>
 public sealed class PaceSpring : Component
 {
-    /// <summary>The controller whose level path the boat runs; the spring reads the same one.</summary>
-    public GamePlayScript Controller { get; set; } = null!;
+    /// <summary>The path of the level the boat runs.</summary>
+    public WaypointPath Path { get; set; } = null!;
 
     public PathFollower Boat { get; set; } = null!;
 
@@ -30,18 +28,12 @@ public sealed class PaceSpring : Component
     public float Damping { get; set; } = 6.4f;
 
     private Rigidbody _body = null!;
-    private WaypointPath _path = null!;
 
-
-    protected override void Start()
-    {
-        _body = GetComponent<Rigidbody>()!;
-        _path = Controller.Path[GameConstants.levelNo - 1];
-    }
+    protected override void Start() => _body = GetComponent<Rigidbody>()!;
 
     protected override void FixedUpdate()
     {
-        var tangent = _path.GetTangentAtDistance(MathF.Max(0f, Boat.Distance - Gap));
+        var tangent = Path.GetTangentAtDistance(MathF.Max(0f, Boat.Distance - Gap));
         var along = Vector3.Normalize(new Vector3(tangent.X, 0f, tangent.Z));
         var left = new Vector3(-along.Z, 0f, along.X);
         _body.MoveRotation(Transform.LookRotation(left, Vector3.UnitY));

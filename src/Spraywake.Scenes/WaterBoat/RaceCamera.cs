@@ -16,20 +16,20 @@ namespace Spraywake.Scenes.WaterBoat;
 /// </summary>
 internal static class RaceCamera
 {
-
     /// <summary>Share of the gap per second the camera closes: a short, smooth lag.</summary>
     public const float TransitionSpeed = 6f;
 
     /// <summary>Past the fog everything is hidden anyway; not drawing it keeps the frame cheap.</summary>
     public const float FarClip = 360f;
 
-    public static CameraViewGamepLay2 Build(Scene scene, ArtCache art, Transform views)
+    /// <summary>The camera of the race of <paramref name="level"/>, with every level's anchor from its course (1-based).</summary>
+    public static CameraViewGamepLay2 Build(Scene scene, ArtCache art, Transform views, int level, Func<int, CourseLayout> courses)
     {
         var anchors = new Transform[LevelConstants.LevelCount];
-        for (int level = 1; level <= anchors.Length; level++)
+        for (int i = 0; i < anchors.Length; i++)
         {
-            var (position, pitch) = Anchor(RaceCourses.Layout(level).Course.Camera);
-            anchors[level - 1] = Parts.Node(art, $"View {level}", views, position, new Vector3(pitch, 0f, 0f)).Transform;
+            var (position, pitch) = Anchor(courses(i + 1).Course.Camera);
+            anchors[i] = Parts.Node(art, $"View {i + 1}", views, position, new Vector3(pitch, 0f, 0f)).Transform;
         }
 
         var obj = scene.CreateGameObject(RaceObjects.Camera);
@@ -37,7 +37,7 @@ internal static class RaceCamera
         var camera = obj.AddComponent<Camera>();
         camera.FarClip = FarClip;
         // It starts where it will settle, so the first frame already frames the craft.
-        var start = anchors[GameConstants.levelNo - 1];
+        var start = anchors[level - 1];
         obj.Transform.Position = start.Position;
         obj.Transform.Rotation = start.Rotation;
         var chase = obj.AddComponent<CameraViewGamepLay2>();

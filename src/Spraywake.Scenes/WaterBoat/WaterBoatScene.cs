@@ -23,10 +23,13 @@ public static class WaterBoatScene
 {
     public const string Name = SceneNames.Race;
 
-    public static void Build(Scene scene)
+    /// <summary>The race of the session's level over the twenty courses; <paramref name="practiceClock"/> (seconds) replaces every level's time.</summary>
+    public static void Build(Scene scene, float? practiceClock) => Build(scene, GameConstants.levelNo, RaceCourses.Layout, practiceClock);
+
+    /// <summary>The race of <paramref name="level"/>, with each level's course from <paramref name="courses"/> (1-based).</summary>
+    public static void Build(Scene scene, int level, Func<int, CourseLayout> courses, float? practiceClock)
     {
-        int level = GameConstants.levelNo;
-        var layout = RaceCourses.Layout(level);
+        var layout = courses(level);
         var art = new ArtCache(scene);
         var ui = new RaceUi(scene);
 
@@ -49,7 +52,7 @@ public static class WaterBoatScene
         var spawns = new GameObject[paths.Length];
         var respawns = new GamePlayScript.CheckPoints[paths.Length];
         for (int i = 0; i < paths.Length; i++)
-            (paths[i], spawns[i], respawns[i]) = CourseMarks(scene, art, i + 1);
+            (paths[i], spawns[i], respawns[i]) = CourseMarks(scene, art, i + 1, courses(i + 1));
 
         var boat = scene.CreateGameObject(RaceObjects.PaceBoat);
         boat.Transform.Position = paths[level - 1].GetPointAtDistance(0f);
@@ -58,14 +61,15 @@ public static class WaterBoatScene
         follower.Enabled = false;
         var lane = boat.AddComponent<PaceBoatLane>();
         lane.Follower = follower;
-        lane.Paths = paths;
+        lane.Layout = layout;
+        lane.Path = paths[level - 1];
         PaceBoatModel.Build(art, boat.Transform);
 
         var rig = new CraftRig(art);
         var start = spawns[level - 1].Transform;
         rig.Player.Transform.Position = start.Position;
         rig.Player.Transform.Rotation = start.Rotation;
-        RaceCamera.Build(scene, art, rig.Views.Transform);
+        RaceCamera.Build(scene, art, rig.Views.Transform, level, courses);
 
         string levelTime = LevelConstants.levelTime_LS[(level - 1) % LevelConstants.levelTime_LS.Length].TrimStart('0');
         var hud = new RaceHud(ui, levelTime);
@@ -79,7 +83,7 @@ public static class WaterBoatScene
         clock.gameOverScript = result;
         var raceClock = clockObject.AddComponent<RaceClock>();
         raceClock.countdown = clock;
-        raceClock.startSeconds = GameSetup.PracticeClock;
+        raceClock.startSeconds = practiceClock;
         var timeOut = clockObject.AddComponent<TimeOut>();
         timeOut.countdown = clock;
         timeOut.gameOverScript = result;
@@ -90,20 +94,20 @@ public static class WaterBoatScene
             Controller = controller,
             Result = result,
             Craft = rig.Craft,
-            PaceLane = lane,
             Sound = sound,
             JumpButton = hud.Jump.gameObject,
             SpeedPanel = hud.SpeedPanel,
             SpeedFill = hud.SpeedFill,
         };
-        var courses = new GameObject[paths.Length];
-        for (int i = 0; i < courses.Length; i++)
+        var courseObjects = new GameObject[paths.Length];
+        for (int i = 0; i < courseObjects.Length; i++)
         {
-            courses[i] = scene.CreateGameObject($"Course {i + 1}");
-            courses[i].SetActive(false);
-            var dressing = courses[i].AddComponent<CourseDressing>();
-            dressing.Level = i + 1;
+            courseObjects[i] = scene.CreateGameObject($"Course {i + 1}");
+            courseObjects[i].SetActive(false);
+            var dressing = courseObjects[i].AddComponent<CourseDressing>();
+            dressing.Layout = courses(i + 1);
             dressing.Race = race;
+            dressing.PaceLane = lane;
             dressing.CraftGap = CraftRig.Gap;
         }
         var riders = rig.SeatRiders(art, race);
@@ -120,7 +124,7 @@ public static class WaterBoatScene
         controller.countdown = clock;
         controller.Game_Objectives = dialogs.ObjectiveText;
         controller.gameObjective_Dailog = dialogs.Objective;
-        controller.LevelsObject = courses;
+        controller.LevelsObject = courseObjects;
         controller.LevelSpawnPoint = spawns;
         controller.bike = rig.Models;
         controller.bikerMan = riders;
@@ -154,7 +158,7 @@ public static class WaterBoatScene
         craft.reverseleft_button = hud.ReverseLeft.gameObject;
         craft.reverseright_button = hud.ReverseRight.gameObject;
         craft.Gp_Track = sound.gamePlayTrack;
-        rig.Spring.Controller = controller;
+        rig.Spring.Path = paths[level - 1];
         rig.Spring.Boat = follower;
 
         hud.Bind(craft);
@@ -166,9 +170,8 @@ public static class WaterBoatScene
     /// A level's path for the pace boat, its spawn marker and its respawn points (one per ring), each
     /// turned as the craft rides: its own forward to the left of the course.
     /// </summary>
-    private static (WaypointPath Path, GameObject Spawn, GamePlayScript.CheckPoints Respawns) CourseMarks(Scene scene, ArtCache art, int level)
+    private static (WaypointPath Path, GameObject Spawn, GamePlayScript.CheckPoints Respawns) CourseMarks(Scene scene, ArtCache art, int level, CourseLayout layout)
     {
-        var layout = RaceCourses.Layout(level);
         var path = scene.CreateGameObject($"Path {level}").AddComponent<WaypointPath>();
         path.SetPoints(layout.Path.WorldPoints);
 
@@ -176,7 +179,7 @@ public static class WaterBoatScene
         var marker = Parts.Node(art, $"Spawn {level}", null, spawn.Position, new Vector3(0f, spawn.Yaw - 90f, 0f));
 
         var points = Parts.Node(art, $"Respawns {level}", null);
-        var respawns = layout.OfKind(CourseObjectKind.Ring)
+        var respawns = layout.OfKind(CourseKinds.Ring)
             .Select(ring => Parts.Node(art, $"Respawn {ring.Index + 1}", points.Transform, ring.Position with { Y = 0f }, new Vector3(0f, ring.Yaw - 90f, 0f)))
             .ToArray();
         return (path, marker, new GamePlayScript.CheckPoints { LevelNo = level, spawnPoints = respawns });

@@ -23,20 +23,31 @@ internal static class DesktopApp
 
     public static int Run(LaunchOptions options)
     {
-        // Headless, nothing is read from a window: the run's own script is all the input there is.
-        var input = new InputChain(options.Headless ? new SimulatedInput() : new RaylibInputDevice(), options);
-        using var runtime = new Runtime(new RuntimeOptions
+        var settings = new RuntimeOptions
         {
             DataDirectory = options.DataDirectory,
-            InputDevice = input.Device,
             MuteAudio = options.Mute,
-        });
+        };
+        if (options.Headless)
+        {
+            // Headless, nothing is read from a window: the run's own script is all the input there is.
+            InputChain? chain = null;
+            using var host = new HeadlessHost(settings, simulated => (chain = new InputChain(simulated, options)).Device);
+            return Start(host.Runtime, options, chain!, () => HeadlessLoop.Run(host, options, chain!));
+        }
+        var input = new InputChain(new RaylibInputDevice(), options);
+        using var runtime = new Runtime(settings with { InputDevice = input.Device });
+        return Start(runtime, options, input, () => RunInWindow(runtime, options, input));
+    }
+
+    /// <summary>Readies the game on the runtime and runs the loop, recording the sound when asked.</summary>
+    private static int Start(Runtime runtime, LaunchOptions options, InputChain input, Func<int> loop)
+    {
         input.Attach(runtime);
         if (options.PrintSaves)
             runtime.Preferences.Committed += PrintSave;
-        GameSetup.Install(runtime);
+        GameSetup.Install(runtime, (float?)options.ClockSeconds);
         GameSetup.ChooseRace(options.Level, options.Craft, options.Rider);
-        GameSetup.PracticeClock = (float?)options.ClockSeconds;
         runtime.Log.Info($"Spraywake starting; data in {options.DataDirectory}.");
         if (options.Mute)
             runtime.Log.Info("Sound is muted.");
@@ -46,7 +57,7 @@ internal static class DesktopApp
             return ExitCodes.Failure;
         try
         {
-            return options.Headless ? HeadlessLoop.Run(runtime, options, input) : RunInWindow(runtime, options, input);
+            return loop();
         }
         finally
         {

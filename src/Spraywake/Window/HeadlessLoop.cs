@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spraywake.Engine;
 using Spraywake.Engine.Hosting;
 using Spraywake.Input;
 using Spraywake.Launch;
@@ -7,21 +6,22 @@ using Spraywake.Launch;
 namespace Spraywake.Window;
 
 /// <summary>
-/// The game with no window and no sound device: frames of the headless host's even length, run
-/// back to back as fast as the machine allows, until the frame limit, the game quits or the
+/// The game on the headless host, with no window and no sound device: the host's even frames,
+/// run back to back as fast as the machine allows, until the frame limit, the game quits or the
 /// autopilot is done.
 /// </summary>
 internal static class HeadlessLoop
 {
-    public static int Run(Runtime runtime, LaunchOptions options, InputChain input)
+    public static int Run(HeadlessHost host, LaunchOptions options, InputChain input)
     {
+        var runtime = host.Runtime;
         // The screen the UI lays out on and the scripted clicks aim at.
         runtime.UI.WindowSize = new Vector2(options.Width, options.Height);
         runtime.Log.Info($"Running headless on a {options.Width}x{options.Height} screen.");
         runtime.Scenes.LoadScene(options.Scene);
         for (int frame = 1; !runtime.Application.QuitRequested; frame++)
         {
-            runtime.RunFrame(HeadlessHost.DefaultFrameSeconds);
+            host.Frame();
             if (frame == options.FrameLimit)
                 break;
             if (input.Pilot is { Finished: true } pilot)

@@ -79,19 +79,11 @@ public sealed record ScriptedRun(string Scene, int Frames)
     {
         GameConstants.RestoreProgramStart();
         GameSetup.ChooseRace(Level, craft: null, rider: null);
-        GameSetup.PracticeClock = (float?)Clock;
-        try
+        return new SceneLayout(Scene, width, height, then: host =>
         {
-            return new SceneLayout(Scene, width, height, then: host =>
-            {
-                Replay(host);
-                look?.Invoke(host);
-            }, store: Store, pilot: Autopilot ? AutopilotDuty.PlayGame : null);
-        }
-        finally
-        {
-            GameSetup.PracticeClock = null;
-        }
+            Replay(host);
+            look?.Invoke(host);
+        }, store: Store, pilot: Autopilot ? AutopilotDuty.PlayGame : null, practiceClock: (float?)Clock);
     }
 
     /// <summary>Frames 2 on (the scene's load was the first), with the keys held and the buttons clicked on the frames the window has them.</summary>

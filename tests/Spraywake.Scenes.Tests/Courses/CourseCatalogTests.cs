@@ -43,9 +43,9 @@ public class CourseCatalogTests
     [Fact]
     public void Ramp_and_stunt_levels_have_ramps_and_the_others_none()
     {
-        Assert.All(Saying("ramp", "stunt"), l => Assert.True(l.Course.Ramps.Count >= 2, $"level {l.Course.Level}"));
-        Assert.All(NotSaying("ramp", "stunt"), l => Assert.Empty(l.Course.Ramps));
-        Assert.All(Saying("ramp"), l => Assert.True(l.Course.CoinLines.Count(c => c.JumpLip is not null) >= l.Course.Ramps.Count));
+        Assert.All(Saying("ramp", "stunt"), l => Assert.True(l.Course.Ramps().Count >= 2, $"level {l.Course.Level}"));
+        Assert.All(NotSaying("ramp", "stunt"), l => Assert.Empty(l.Course.Ramps()));
+        Assert.All(Saying("ramp"), l => Assert.True(l.Course.CoinLines.Count(c => c.JumpLip is not null) >= l.Course.Ramps().Count));
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public class CourseCatalogTests
         float median = Median(All.Select(HazardsPerKilometre));
         Assert.All(Saying("hurdles"), l =>
         {
-            Assert.True(l.Course.Hazards.Count >= 15, $"level {l.Course.Level} has {l.Course.Hazards.Count} hazards");
+            Assert.True(l.Course.Hazards().Count >= 15, $"level {l.Course.Level} has {l.Course.Hazards().Count} hazards");
             Assert.True(HazardsPerKilometre(l) > median, $"level {l.Course.Level}");
         });
     }
@@ -75,10 +75,10 @@ public class CourseCatalogTests
     {
         var rings = Saying("rings").ToArray();
         Assert.Equal([2, 12, 13], rings.Select(l => l.Course.Level));
-        int Spares(CourseLayout l) => l.Course.Rings.Count - l.Course.CheckpointTarget;
+        int Spares(CourseLayout l) => l.Course.Rings().Count - l.Course.CheckpointTarget;
         Assert.True(rings.Min(Spares) > NotSaying("rings").Max(Spares));
-        float others = Median(NotSaying("rings").Select(l => (float)l.Course.Rings.Count));
-        Assert.All(rings, l => Assert.True(l.Course.Rings.Count > others));
+        float others = Median(NotSaying("rings").Select(l => (float)l.Course.Rings().Count));
+        Assert.All(rings, l => Assert.True(l.Course.Rings().Count > others));
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public class CourseCatalogTests
         Assert.True(groups[^1].Min(l => TightestRadius(l.Path)) < groups[0].Min(l => TightestRadius(l.Path)) * 0.6f);
 
         // The ring levels carry their spares on purpose; among the rest they fall.
-        var spares = groups.Select(g => g.Where(l => !Saying("rings").Contains(l)).Average(l => l.Course.Rings.Count - l.Course.CheckpointTarget)).ToArray();
+        var spares = groups.Select(g => g.Where(l => !Saying("rings").Contains(l)).Average(l => l.Course.Rings().Count - l.Course.CheckpointTarget)).ToArray();
         for (int i = 1; i < groups.Length; i++)
             Assert.True(spares[i] <= spares[i - 1]);
     }
@@ -106,7 +106,7 @@ public class CourseCatalogTests
     {
         Assert.True(All.Count(l => l.Course.RivalLanes.Count > 0) >= 6);
         Assert.All(All.Take(4), l => Assert.Empty(l.Course.RivalLanes));
-        Assert.Contains(All, l => l.Course.Fountains.Count > 0);
+        Assert.Contains(All, l => l.Course.Fountains().Count > 0);
 
         var barriers = All.Where(l => l.Course.Barrier is not null).ToArray();
         Assert.NotEmpty(barriers);

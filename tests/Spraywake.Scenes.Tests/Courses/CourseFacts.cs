@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spraywake.Game.Core;
 using Spraywake.Scenes.Courses;
 
 namespace Spraywake.Scenes.Tests.Courses;
@@ -10,9 +11,18 @@ internal static class CourseFacts
 
     public static CourseLayout Layout(int level) => new(CourseCatalog.ForLevel(level));
 
+    public static IReadOnlyList<CourseObject> Rings(this CourseDefinition course) => [.. course.OfKind(CourseKinds.Ring)];
+
+    public static IReadOnlyList<CourseObject> Ramps(this CourseDefinition course) => [.. course.OfKind(CourseKinds.Ramp)];
+
+    public static IReadOnlyList<CourseObject> Fountains(this CourseDefinition course) => [.. course.OfKind(CourseKinds.Fountain)];
+
+    /// <summary>The solid things on the water that wreck a craft, barrier boats aside.</summary>
+    public static IReadOnlyList<CourseObject> Hazards(this CourseDefinition course) => [.. course.Objects.Where(o => o.Kind.Tag == Tags.Death)];
+
     public static float TravelSeconds(CourseLayout layout) => layout.Path.Length / CourseRules.PaceSpeed;
 
-    public static float HazardsPerKilometre(CourseLayout layout) => layout.Course.Hazards.Count / (layout.Path.Length / 1000f);
+    public static float HazardsPerKilometre(CourseLayout layout) => layout.Course.Hazards().Count / (layout.Path.Length / 1000f);
 
     /// <summary>The heading at every step along the path, in radians, unwrapped so turns add up.</summary>
     public static List<float> Headings(CoursePath path)
@@ -66,7 +76,7 @@ internal static class CourseFacts
     /// <summary>What a rider must steer round: (distance, offset, half length along, half width across).</summary>
     public static List<(float Distance, float Offset, float Along, float Across)> Obstacles(CourseDefinition course, bool withPickupTaken = false)
     {
-        var obstacles = course.Hazards.Select(h => (h.Distance, h.Offset, CourseFootprint.Radius(h.Kind), CourseFootprint.Radius(h.Kind))).ToList();
+        var obstacles = course.Hazards().Select(h => (h.Distance, h.Offset, h.Kind.Footprint.Radius, h.Kind.Footprint.Radius)).ToList();
         if (course.Barrier is { } barrier)
             for (int i = 0; i < barrier.BoatOffsets.Count; i++)
                 if (!withPickupTaken || i != barrier.RemovedBoat - 1)
@@ -93,7 +103,7 @@ internal static class CourseFacts
 
     /// <summary>The pace boat's speed at a distance for a rider who takes every speed-up on the racing line.</summary>
     public static float RideSpeed(CourseDefinition course, float distance) =>
-        course.Pickups.Any(p => p.Kind == PickupKind.SpeedUp && distance >= p.Distance
+        course.OfKind(CourseKinds.SpeedUp).Any(p => distance >= p.Distance
             && distance - p.Distance <= CourseRules.SpeedUpSpeed * CourseRules.SpeedUpSeconds)
             ? CourseRules.SpeedUpSpeed
             : CourseRules.PaceSpeed;

@@ -14,13 +14,9 @@ public class CourseLayoutTests
         Level = 1,
         PathPoints = [Vector2.Zero, direction * 100f, direction * 200f],
         Spawn = new Placement(Vector3.Zero, 0f),
-        Rings = [new(50f, 2f)],
+        Objects = [new(CourseKinds.Rocks, 140f, 4f), new(CourseKinds.Ring, 50f, 2f), new(CourseKinds.Ramp, 92f, 0f), new(CourseKinds.ReverseControl, 130f, -3f)],
         CoinLines = [new CoinLine(60f, 3, 4f, -1f, 1f), new CoinLine(100f, 5, 5f, 0f, 0f, JumpLip: 96f)],
-        Ramps = [new(92f, 0f)],
-        Pickups = [new(PickupKind.ReverseControl, 130f, -3f)],
-        Hazards = [new(HazardKind.Rocks, 140f, 4f)],
         Barrier = new BarrierBoats(150f, 0f, 160f, [-6.4f, 0f], 2),
-        Fountains = [],
         RivalLanes = [],
         FinishDistance = 188f,
         CrowdStand = new Placement(Vector3.Zero, 0f),
@@ -39,9 +35,9 @@ public class CourseLayoutTests
         var layout = Straight(direction);
         var right = new Vector3(direction.Y, 0f, -direction.X);
 
-        var ring = layout.OfKind(CourseObjectKind.Ring).Single();
-        var rocks = layout.OfKind(CourseObjectKind.Rocks).Single();
-        var boats = layout.OfKind(CourseObjectKind.BarrierBoat).ToArray();
+        var ring = layout.OfKind(CourseKinds.Ring).Single();
+        var rocks = layout.OfKind(CourseKinds.Rocks).Single();
+        var boats = layout.OfKind(CourseKinds.BarrierBoat).ToArray();
 
         AssertNear(new Vector3(direction.X, 0f, direction.Y) * 50f + right * 2f, ring.Position);
         AssertNear(new Vector3(direction.X, 0f, direction.Y) * 140f + right * 4f, rocks.Position);
@@ -49,13 +45,16 @@ public class CourseLayoutTests
         Assert.Equal(yaw + 90f, boats[0].Yaw, 0.1f);
         Assert.Equal([0, 1], boats.Select(b => b.Index));
         Assert.Equal((140f, 4f), (rocks.Distance, rocks.Offset));
+        // Listed by kind in the table's order, whatever order the course gave them in.
+        Assert.Equal([CourseKinds.Ring, CourseKinds.Coin, CourseKinds.Ramp, CourseKinds.ReverseControl, CourseKinds.Rocks, CourseKinds.FinishGate, CourseKinds.BarrierBoat, CourseKinds.ClearPickup],
+            layout.Objects.Select(o => o.Kind).Distinct());
     }
 
     [Fact]
     public void Coin_lines_drift_across_and_coins_over_a_jump_follow_its_arc()
     {
         var layout = Straight(Vector2.UnitY);
-        var coins = layout.OfKind(CourseObjectKind.Coin).ToArray();
+        var coins = layout.OfKind(CourseKinds.Coin).ToArray();
 
         Assert.Equal(8, coins.Length);
         Assert.All(coins.Take(3).Zip([-1f, 0f, 1f]), c => Assert.Equal(c.Second, c.First.Position.X, 0.001f));
@@ -96,7 +95,7 @@ public class CourseLayoutTests
         scenePath.SetPoints(layout.Path.WorldPoints);
 
         Assert.Equal(layout.Path.Length, scenePath.Length, 0.001f);
-        foreach (var ring in layout.OfKind(CourseObjectKind.Ring))
+        foreach (var ring in layout.OfKind(CourseKinds.Ring))
             AssertNear(scenePath.GetPointAtDistance(ring.Distance), layout.Path.PointAt(ring.Distance));
     }
 

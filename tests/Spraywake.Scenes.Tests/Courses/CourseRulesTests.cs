@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spraywake.Game.Core;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Courses;
 using static Spraywake.Scenes.Tests.Courses.CourseFacts;
@@ -15,8 +16,8 @@ public class CourseRulesTests
     public void Rings_meet_the_levels_target_with_spares(int level)
     {
         var course = CourseCatalog.ForLevel(level);
-        Assert.InRange(course.Rings.Count, course.CheckpointTarget + 2, int.MaxValue);
-        Assert.Equal(course.Rings.OrderBy(r => r.Distance), course.Rings);
+        Assert.InRange(course.Rings().Count, course.CheckpointTarget + 2, int.MaxValue);
+        Assert.Equal(course.Rings().OrderBy(r => r.Distance), course.Rings());
     }
 
     [Theory]
@@ -33,11 +34,10 @@ public class CourseRulesTests
     public void Everything_a_rider_must_reach_lies_within_reach_of_the_pace_boat(int level)
     {
         var layout = Layout(level);
-        CourseObjectKind[] toReach = [CourseObjectKind.Ring, CourseObjectKind.Coin, CourseObjectKind.SpeedUp, CourseObjectKind.Ramp, CourseObjectKind.DestroyPickup];
-        foreach (var o in layout.Objects.Where(o => toReach.Contains(o.Kind)))
+        foreach (var o in layout.Objects.Where(o => o.Kind.Aim == RiderAim.Take))
         {
             // Rings and ramps are reached by their opening or their whole width.
-            float edge = o.Kind switch { CourseObjectKind.Ring => 2f, CourseObjectKind.Ramp => 3f, _ => 0f };
+            float edge = o.Kind == CourseKinds.Ring ? 2f : o.Kind == CourseKinds.Ramp ? 3f : 0f;
             var paceBoat = layout.Path.PointAt(o.Distance);
             Assert.True(Vector2.Distance(Flat(o.Position), Flat(paceBoat)) + edge <= CourseRules.Reach + 0.01f, $"{o.Kind} {o.Index} at {o.Offset:0.0} m");
         }
@@ -61,27 +61,19 @@ public class CourseRulesTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_racing_line_takes_every_ring_coin_ramp_and_speed_up_and_misses_the_rest(int level)
+    public void The_racing_line_takes_every_object_to_take_and_misses_the_rest(int level)
     {
         var layout = Layout(level);
         var course = layout.Course;
         foreach (var o in layout.Objects)
         {
             float miss = MathF.Abs(layout.IdealOffset(o.Distance) - o.Offset);
-            switch (o.Kind)
-            {
-                case CourseObjectKind.Ring or CourseObjectKind.Ramp or CourseObjectKind.SpeedUp or CourseObjectKind.DestroyPickup:
-                    Assert.True(miss < 1f, $"{o.Kind} {o.Index} missed by {miss:0.0} m");
-                    break;
-                case CourseObjectKind.Coin:
-                    Assert.True(miss < 0.5f, $"coin {o.Index} missed by {miss:0.0} m");
-                    break;
-                case CourseObjectKind.ReverseControl:
-                    Assert.True(miss > CourseFootprint.Radius(o.Kind) + CourseFootprint.CraftHalfWidth + 0.5f, $"reverse pickup {o.Index} only {miss:0.0} m off the line");
-                    break;
-            }
+            if (o.Kind.Aim == RiderAim.Take)
+                Assert.True(miss < Within(o.Kind), $"{o.Kind} {o.Index} missed by {miss:0.0} m");
+            else if (o.Kind.Tag != Tags.Death)
+                Assert.True(miss > o.Kind.Footprint.Radius + CourseFootprint.CraftHalfWidth + 0.5f, $"{o.Kind} {o.Index} only {miss:0.0} m off the line");
         }
-        foreach (var ramp in course.Ramps)
+        foreach (var ramp in course.Ramps())
             for (float d = ramp.Distance - 4f; d <= ramp.Distance + 4f + JumpArc.LandingDistance; d += 1f)
                 Assert.True(MathF.Abs(layout.IdealOffset(d) - ramp.Offset) < 0.01f, $"the line turns on the jump at {d:0} m");
         foreach (var (distance, offset, along, across) in Obstacles(course, withPickupTaken: true))
@@ -111,11 +103,11 @@ public class CourseRulesTests
             for (int j = i + 1; j < objects.Count; j++)
             {
                 var (a, b) = (objects[i], objects[j]);
-                var (aBottom, aTop) = CourseFootprint.Height(a.Kind);
-                var (bBottom, bTop) = CourseFootprint.Height(b.Kind);
+                var (aBottom, aTop) = (a.Kind.Footprint.Bottom, a.Kind.Footprint.Top);
+                var (bBottom, bTop) = (b.Kind.Footprint.Bottom, b.Kind.Footprint.Top);
                 bool sameHeight = a.Position.Y + aBottom < b.Position.Y + bTop && b.Position.Y + bBottom < a.Position.Y + aTop;
                 float apart = Vector2.Distance(Flat(a.Position), Flat(b.Position));
-                Assert.False(sameHeight && apart < CourseFootprint.Radius(a.Kind) + CourseFootprint.Radius(b.Kind),
+                Assert.False(sameHeight && apart < a.Kind.Footprint.Radius + b.Kind.Footprint.Radius,
                     $"{a.Kind} {a.Index} and {b.Kind} {b.Index} overlap at {a.Distance:0} m");
             }
     }
@@ -158,7 +150,7 @@ public class CourseRulesTests
     {
         var layout = Layout(level);
         Assert.Equal(layout.Path.Length - CourseRules.FinishLead, layout.Course.FinishDistance, 0.01f);
-        Assert.All(layout.Objects.Where(o => o.Kind != CourseObjectKind.FinishGate),
+        Assert.All(layout.Objects.Where(o => o.Kind != CourseKinds.FinishGate),
             o => Assert.True(o.Distance < layout.Course.FinishDistance - 30f, $"{o.Kind} {o.Index} crowds the finish"));
     }
 
@@ -180,7 +172,7 @@ public class CourseRulesTests
     public void Ramps_stand_on_straights_so_the_jump_lands_on_the_course(int level)
     {
         var layout = Layout(level);
-        foreach (var ramp in layout.Course.Ramps)
+        foreach (var ramp in layout.Course.Ramps())
             Assert.InRange(TurnDegrees(layout.Path, ramp.Distance - 12f, ramp.Distance + 4f + JumpArc.LandingDistance), 0f, 6f);
     }
 
@@ -189,7 +181,7 @@ public class CourseRulesTests
     public void Ramps_are_ridden_at_pace_speed_so_the_craft_flies_the_arc_their_coins_are_laid_on(int level)
     {
         var course = CourseCatalog.ForLevel(level);
-        foreach (var ramp in course.Ramps)
+        foreach (var ramp in course.Ramps())
             for (float d = ramp.Distance - RampModel.Length; d <= ramp.Distance + RampModel.Length / 2f + JumpArc.LandingDistance; d += 1f)
                 Assert.True(RideSpeed(course, d) == CourseRules.PaceSpeed, $"a speed-up still lasts over the ramp at {ramp.Distance:0} m");
     }
@@ -205,10 +197,9 @@ public class CourseRulesTests
         Assert.True(CourseRules.RivalLaneMax + CourseFootprint.CraftHalfWidth < FinishGateModel.Span / 2f);
         foreach (var (a, i) in lanes.Select((lane, i) => (lane, i)))
             Assert.All(lanes.Skip(i + 1), b => Assert.True(MathF.Abs(a - b) >= 2f));
-        foreach (var o in layout.Objects.Where(o => o.Kind != CourseObjectKind.FinishGate))
+        foreach (var o in layout.Objects.Where(o => o.Kind != CourseKinds.FinishGate))
         {
-            float across = o.Kind == CourseObjectKind.BarrierBoat ? CourseFootprint.BarrierBoatHalfLength : CourseFootprint.Radius(o.Kind);
-            Assert.All(lanes, lane => Assert.True(MathF.Abs(lane - o.Offset) - across >= CourseFootprint.CraftHalfWidth + 0.5f,
+            Assert.All(lanes, lane => Assert.True(MathF.Abs(lane - o.Offset) - o.Kind.Footprint.Radius >= CourseFootprint.CraftHalfWidth + 0.5f,
                 $"{o.Kind} {o.Index} at {o.Offset:0.0} m crowds the lane at {lane} m"));
         }
     }
@@ -222,4 +213,8 @@ public class CourseRulesTests
         bool ramps = course.Objective.Contains("ramp", StringComparison.OrdinalIgnoreCase) || course.Objective.Contains("stunt", StringComparison.OrdinalIgnoreCase);
         Assert.Equal(ramps ? CourseCamera.HighChase : CourseCamera.Chase, course.Camera);
     }
+
+    // How near the line must pass what it takes: a coin is small, the finish gate spans the course.
+    private static float Within(CourseObjectKind kind) =>
+        kind == CourseKinds.Coin ? 0.5f : kind == CourseKinds.FinishGate ? FinishGateModel.Span / 2f - CourseFootprint.CraftHalfWidth : 1f;
 }

@@ -16,8 +16,8 @@ public class CourseTableTests(ITestOutputHelper output)
             var layout = Layout(level);
             var c = layout.Course;
             output.WriteLine(
-                $"{level,5}  {layout.Path.Length,6:0}  {TravelSeconds(layout),6:0.0}  {c.LevelSeconds,5}  {c.Rings.Count,5}/{c.CheckpointTarget,-6}  " +
-                $"{c.CoinLines.Sum(l => l.Count),5}  {c.Ramps.Count,5}  {c.Hazards.Count,7}  {HazardsPerKilometre(layout),6:0.0}  {c.RivalLanes.Count,6}  " +
+                $"{level,5}  {layout.Path.Length,6:0}  {TravelSeconds(layout),6:0.0}  {c.LevelSeconds,5}  {c.Rings().Count,5}/{c.CheckpointTarget,-6}  " +
+                $"{c.CoinLines.Sum(l => l.Count),5}  {c.Ramps().Count,5}  {c.Hazards().Count,7}  {HazardsPerKilometre(layout),6:0.0}  {c.RivalLanes.Count,6}  " +
                 $"{TotalTurningDegrees(layout.Path),7:0}  {TightestRadius(layout.Path),8:0}  {c.Scenery.Count,7}");
             Assert.Equal(level, c.Level);
         }

@@ -44,7 +44,7 @@ public sealed class CraftFeelTests
     public void A_ramp_launches_the_craft_4_to_8_metres_up_and_it_lands_1_5_to_2_5_seconds_later_with_a_splash()
     {
         using var race = new Race(4);
-        var ramp = race.Layout.OfKind(CourseObjectKind.Ramp).First();
+        var ramp = race.Layout.OfKind(CourseKinds.Ramp).First();
         var afloat = race.Controller.Player.GetComponent<CraftFloat>()!;
         var effects = race.Controller.Player.GetComponent<CraftEffects>()!;
         race.ToGo();

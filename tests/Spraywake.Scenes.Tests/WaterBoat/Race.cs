@@ -20,7 +20,8 @@ namespace Spraywake.Scenes.Tests.WaterBoat;
 /// </summary>
 internal sealed class Race : IDisposable
 {
-    public Race(int level, int craft = 1, int rider = 1) : this(Open(level, craft, rider))
+    /// <param name="practiceClock">Seconds every race's clock starts with; null gives the level its own time.</param>
+    public Race(int level, int craft = 1, int rider = 1, float? practiceClock = null) : this(Open(level, craft, rider, practiceClock))
     {
     }
 
@@ -40,12 +41,12 @@ internal sealed class Race : IDisposable
     {
     }
 
-    private static (HeadlessHost, AutopilotDevice) Open(int level, int craft, int rider)
+    private static (HeadlessHost, AutopilotDevice) Open(int level, int craft, int rider, float? practiceClock)
     {
         GameConstants.RestoreProgramStart();
         GameSetup.ChooseRace(level, craft, rider);
         var (host, pilot) = Piloted(null);
-        GameSetup.Install(host.Runtime);
+        GameSetup.Install(host.Runtime, practiceClock);
         host.LoadScene(WaterBoatScene.Name);
         return (host, pilot);
     }

@@ -1,6 +1,7 @@
 using Spraywake.Game.Core;
 using Spraywake.Game.Race;
 using Spraywake.Scenes.Courses;
+using Spraywake.Scenes.Tests.Courses;
 using Spraywake.Scenes.WaterBoat;
 
 namespace Spraywake.Scenes.Tests.WaterBoat;
@@ -23,10 +24,10 @@ public sealed class RaceDriveTests
         race.Host.RunSeconds(2);
 
         Assert.True(GameConstants.levelComplete, $"Level {level} was not completed; the craft strayed up to {worst:F1} m from the line.");
-        Assert.Equal(race.Layout.Course.Rings.Count, race.Controller.CheckPoint_Count);
+        Assert.Equal(race.Layout.Course.Rings().Count, race.Controller.CheckPoint_Count);
         // Every coin is on the line and taken, whether the waves lift the hull or drop it; over the
         // ramps the autopilot presses jump and flies the button's flight through them.
-        Assert.Equal(race.Layout.OfKind(CourseObjectKind.Coin).Count(), race.Controller.Star_Count);
+        Assert.Equal(race.Layout.OfKind(CourseKinds.Coin).Count(), race.Controller.Star_Count);
         Assert.True(race.Shows(RaceObjects.ResultDialog));
         Assert.Equal(Game.Results.GameOverScript.CompleteTitle, race.TextOf(RaceObjects.ResultTitle));
         Assert.Equal("1000", race.TextOf(RaceObjects.ResultReward));
@@ -54,7 +55,7 @@ public sealed class RaceDriveTests
     public void A_rider_who_leaves_the_jump_button_takes_the_first_coins_over_each_ramp_and_passes_under_the_rest(int level)
     {
         using var race = new Race(level);
-        var coins = race.Layout.OfKind(CourseObjectKind.Coin).ToArray();
+        var coins = race.Layout.OfKind(CourseKinds.Coin).ToArray();
         race.ToGo();
 
         // The racing line's steering alone: the jump button shows at each ramp and is never pressed.
@@ -91,7 +92,7 @@ public sealed class RaceDriveTests
         // The completion dialog follows the finish by 0.5 + 1.1 s.
         race.Host.RunSeconds(2);
 
-        Assert.Equal(race.Layout.Course.Rings.Count, race.Controller.CheckPoint_Count);
+        Assert.Equal(race.Layout.Course.Rings().Count, race.Controller.CheckPoint_Count);
         Assert.Equal(speedUps, GameConstants.levelComplete);
         Assert.Equal(speedUps ? 0 : 1, race.Controller.levelFailCount);
         // A rival home first, every checkpoint passed: the dialog keeps its own title.
@@ -105,7 +106,7 @@ public sealed class RaceDriveTests
     {
         using var race = new Race(level);
         var barrier = race.Layout.Course.Barrier!;
-        var moored = race.Layout.OfKind(CourseObjectKind.BarrierBoat).Select(boat => boat.Offset).ToArray();
+        var moored = race.Layout.OfKind(CourseKinds.BarrierBoat).Select(boat => boat.Offset).ToArray();
         var pace = race.Controller.WayPointCar;
         race.ToGo();
         // Ridden past: no boat is sent away.
@@ -125,6 +126,6 @@ public sealed class RaceDriveTests
 
         Assert.True(narrowest is >= 0.3f and < float.PositiveInfinity, $"The pace boat passes {narrowest:F1} m from a moored boat's side.");
         Assert.True(GameConstants.levelComplete, $"Level {level} was not completed behind the pace boat.");
-        Assert.Equal(race.Layout.Course.Rings.Count, race.Controller.CheckPoint_Count);
+        Assert.Equal(race.Layout.Course.Rings().Count, race.Controller.CheckPoint_Count);
     }
 }

@@ -51,24 +51,24 @@ public sealed class RaceSceneTests
         int Count(CourseObjectKind kind) => layout.OfKind(kind).Count();
         int Placed<T>() where T : class => course.GetComponentsInChildren<T>(includeInactive: true).Count;
 
-        Assert.Equal(Count(CourseObjectKind.Ring), Placed<CheckPoint>());
-        Assert.Equal(Count(CourseObjectKind.Coin), Placed<Coins>());
-        Assert.Equal(Count(CourseObjectKind.Ramp), Placed<Jump>());
-        Assert.Equal(Count(CourseObjectKind.SpeedUp), Placed<PowerUp>());
-        Assert.Equal(Count(CourseObjectKind.ReverseControl), Placed<ReversePowerUp>());
-        Assert.Equal(Count(CourseObjectKind.DestroyPickup), Placed<PowerUpDestroy>());
-        Assert.Equal(Count(CourseObjectKind.Fountain), Placed<ParticalsCollion>());
+        Assert.Equal(Count(CourseKinds.Ring), Placed<CheckPoint>());
+        Assert.Equal(Count(CourseKinds.Coin), Placed<Coins>());
+        Assert.Equal(Count(CourseKinds.Ramp), Placed<Jump>());
+        Assert.Equal(Count(CourseKinds.SpeedUp), Placed<PowerUp>());
+        Assert.Equal(Count(CourseKinds.ReverseControl), Placed<ReversePowerUp>());
+        Assert.Equal(Count(CourseKinds.ClearPickup), Placed<PowerUpDestroy>());
+        Assert.Equal(Count(CourseKinds.Fountain), Placed<ParticalsCollion>());
         Assert.Equal(1, Placed<FinishCollider>());
         Assert.Equal(1, Placed<CrowdAnimations>());
         Assert.Equal(layout.Course.RivalLanes.Count, Placed<OpponentController>());
-        int hazards = Count(CourseObjectKind.Buoy) + Count(CourseObjectKind.Barrel) + Count(CourseObjectKind.Rocks) + Count(CourseObjectKind.BarrierBoat);
+        int hazards = Count(CourseKinds.Buoy) + Count(CourseKinds.Barrel) + Count(CourseKinds.Rocks) + Count(CourseKinds.BarrierBoat);
         Assert.Equal(hazards, Descendants(course.Transform).Count(o => o.CompareTag("death")));
         if (layout.Course.Barrier is { } barrier)
             Assert.Equal(barrier.RemovedBoat, race.Craft.j);
 
-        foreach (var ring in layout.OfKind(CourseObjectKind.Ring))
+        foreach (var ring in layout.OfKind(CourseKinds.Ring))
             Assert.True(Vector3.Distance(ring.Position, race.Object($"Ring {ring.Index + 1}").Transform.Position) < 0.01f, $"Ring {ring.Index + 1} is out of place.");
-        Assert.Equal(layout.OfKind(CourseObjectKind.Ring).Count(), race.Controller.checkpoints[level - 1].spawnPoints.Length);
+        Assert.Equal(layout.OfKind(CourseKinds.Ring).Count(), race.Controller.checkpoints[level - 1].spawnPoints.Length);
         // The other nineteen courses stay empty roots.
         Assert.All(race.Controller.LevelsObject.Where((_, i) => i != level - 1), other => Assert.Equal(0, other.Transform.ChildCount));
     }

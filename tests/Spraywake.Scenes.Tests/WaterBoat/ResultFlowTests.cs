@@ -32,22 +32,14 @@ public sealed class ResultFlowTests
     [Fact]
     public void A_practice_clock_starts_at_go_with_its_own_seconds_and_runs_out_on_them()
     {
-        GameSetup.PracticeClock = 3f;
-        try
-        {
-            using var race = new Race(2);
-            race.ToGo();
-            Assert.Equal(3f, race.Controller.countdown.timeLeft, 0.05f);
+        using var race = new Race(2, practiceClock: 3f);
+        race.ToGo();
+        Assert.Equal(3f, race.Controller.countdown.timeLeft, 0.05f);
 
-            race.Host.RunSeconds(2.9);
-            Assert.False(race.Shows(RaceObjects.ReviveDialog));
-            race.Host.RunSeconds(0.2);
-            Assert.True(race.Shows(RaceObjects.ReviveDialog));
-        }
-        finally
-        {
-            GameSetup.PracticeClock = null;
-        }
+        race.Host.RunSeconds(2.9);
+        Assert.False(race.Shows(RaceObjects.ReviveDialog));
+        race.Host.RunSeconds(0.2);
+        Assert.True(race.Shows(RaceObjects.ReviveDialog));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using static Spraywake.Scenes.Courses.CourseKinds;
 using static Spraywake.Scenes.Courses.Legs;
 
 namespace Spraywake.Scenes.Courses.Levels;
@@ -13,7 +14,7 @@ internal static class Level02
             .Rings(42, -2, -4, -2, 0, 2)
             .SpeedUp(2)
             .Rings(44, 3, 0, -3)
-            .Slalom(HazardKind.Buoy, 2, 30, 0)
+            .Slalom(Buoy, 2, 30, 0)
             .Rings(44, 2, -2, 0)
             .Coins(8, 0)
             .Build();

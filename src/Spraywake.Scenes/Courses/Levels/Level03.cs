@@ -1,3 +1,4 @@
+using static Spraywake.Scenes.Courses.CourseKinds;
 using static Spraywake.Scenes.Courses.Legs;
 
 namespace Spraywake.Scenes.Courses.Levels;
@@ -13,7 +14,7 @@ internal static class Level03
             .Fountain(0)
             .Rings(55, 0, -3, 0)
             .CoinWave(12, 2.5f, 60)
-            .Slalom(HazardKind.Buoy, 3, 35, 0)
+            .Slalom(Buoy, 3, 35, 0)
             .Rings(55, 2, 0)
             .SpeedUp(0)
             .Coins(12, -3)

@@ -1,3 +1,4 @@
+using static Spraywake.Scenes.Courses.CourseKinds;
 using static Spraywake.Scenes.Courses.Legs;
 
 namespace Spraywake.Scenes.Courses.Levels;
@@ -22,6 +23,6 @@ internal static class Level04
             .Rings(50, 0, -2)
             .Ramp(0)
             .Coins(8, 0)
-            .Slalom(HazardKind.Buoy, 2, 30, 0)
+            .Slalom(Buoy, 2, 30, 0)
             .Build();
 }

@@ -1,3 +1,4 @@
+using static Spraywake.Scenes.Courses.CourseKinds;
 using static Spraywake.Scenes.Courses.Legs;
 
 namespace Spraywake.Scenes.Courses.Levels;
@@ -12,12 +13,12 @@ internal static class Level05
             .Coins(8, 2)
             .Ramp(2)
             .Rings(48, 0, -3)
-            .Slalom(HazardKind.Buoy, 3, 32, 0)
+            .Slalom(Buoy, 3, 32, 0)
             .Rings(48, 2, 0, -2)
             .Ramp(-2)
             .SpeedUp(-2)
             .Rings(48, 0, 2, 0)
-            .Gate(HazardKind.Buoy, 0, 7)
+            .Gate(Buoy, 0, 7)
             .Rivals(10.5f)
             .Build();
 }

@@ -1,3 +1,4 @@
+using static Spraywake.Scenes.Courses.CourseKinds;
 using static Spraywake.Scenes.Courses.Legs;
 
 namespace Spraywake.Scenes.Courses.Levels;
@@ -12,7 +13,7 @@ internal static class Level06
             .Coins(10, -2)
             .Rings(50, 0, 2)
             .Reverse(-4)
-            .Slalom(HazardKind.Buoy, 4, 30, 0)
+            .Slalom(Buoy, 4, 30, 0)
             .Rings(50, -2, 0, 2)
             .CoinWave(12, 2, 48)
             .Rings(50, 0, -2, 0)

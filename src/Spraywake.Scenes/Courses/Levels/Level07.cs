@@ -1,3 +1,4 @@
+using static Spraywake.Scenes.Courses.CourseKinds;
 using static Spraywake.Scenes.Courses.Legs;
 
 namespace Spraywake.Scenes.Courses.Levels;
@@ -9,15 +10,15 @@ internal static class Level07
         new CourseBuilder(7, ShoreTheme.Highlands, S(340), R(60, 100), L(60, 100), S(250), R(40, 100))
             .Gap(40)
             .Rings(46, 0, 2)
-            .Gate(HazardKind.Buoy, 2)
+            .Gate(Buoy, 2)
             .Rings(46, 0, -2)
             .Ramp(-2)
-            .Slalom(HazardKind.Barrel, 4, 24, -2, 3)
+            .Slalom(Barrel, 4, 24, -2, 3)
             .Rings(46, 0, 3)
-            .Gate(HazardKind.Rocks, 3)
+            .Gate(Rocks, 3)
             .Rings(46, 0, -2, 0)
             .Ramp(0)
-            .Gate(HazardKind.Buoy, -2)
+            .Gate(Buoy, -2)
             .Rings(46, 2, 0)
             .Coins(8, 0)
             .Build();

@@ -1,3 +1,4 @@
+using static Spraywake.Scenes.Courses.CourseKinds;
 using static Spraywake.Scenes.Courses.Legs;
 
 namespace Spraywake.Scenes.Courses.Levels;
@@ -14,13 +15,13 @@ internal static class Level08
             .Fountain(0)
             .Rings(55, -2, 0)
             .Coins(12, 3)
-            .Slalom(HazardKind.Buoy, 3, 34, 3)
+            .Slalom(Buoy, 3, 34, 3)
             .Rings(55, 0, -3)
             .CoinWave(16, 2, 64)
             .SpeedUp(0)
             .Coins(12, -3)
             .Rings(55, 0, 2)
-            .Slalom(HazardKind.Rocks, 2, 40, 2, 4.5f)
+            .Slalom(Rocks, 2, 40, 2, 4.5f)
             .CoinWave(14, 2, 56)
             .Coins(10, 0)
             .Gap(40)

@@ -1,3 +1,4 @@
+using static Spraywake.Scenes.Courses.CourseKinds;
 using static Spraywake.Scenes.Courses.Legs;
 
 namespace Spraywake.Scenes.Courses.Levels;
@@ -11,16 +12,16 @@ internal static class Level09
             .Rings(52, 0, 3, 0)
             .Coins(10, -3)
             .Rings(52, -3, 0)
-            .Slalom(HazardKind.Buoy, 4, 30, 0)
+            .Slalom(Buoy, 4, 30, 0)
             .SpeedUp(0)
             .Rings(52, 2, -2, 0)
             .CoinWave(14, 2.5f, 56)
-            .Gate(HazardKind.Buoy, 0)
+            .Gate(Buoy, 0)
             .Rings(52, 3, 0)
             .Fountain(0)
             .Coins(12, -3)
             .Rings(52, -3, 0)
-            .Slalom(HazardKind.Rocks, 2, 40, 0, 4.5f)
+            .Slalom(Rocks, 2, 40, 0, 4.5f)
             .Coins(10, 0)
             .Gap(40)
             .Rivals(-10.5f)

@@ -1,3 +1,4 @@
+using static Spraywake.Scenes.Courses.CourseKinds;
 using static Spraywake.Scenes.Courses.Legs;
 
 namespace Spraywake.Scenes.Courses.Levels;
@@ -9,15 +10,15 @@ internal static class Level10
         new CourseBuilder(10, ShoreTheme.Reef, S(100), R(50, 120), S(80), L(100, 120), S(80), R(100, 120), S(80), L(50, 120))
             .Gap(40)
             .Rings(46, 0, 2)
-            .Gate(HazardKind.Buoy, 2)
+            .Gate(Buoy, 2)
             .Rings(46, 0)
-            .Slalom(HazardKind.Buoy, 4, 26, 0)
+            .Slalom(Buoy, 4, 26, 0)
             .Rings(46, -2, 0)
-            .Gate(HazardKind.Rocks, -1)
+            .Gate(Rocks, -1)
             .Rings(46, 2, 0)
-            .Slalom(HazardKind.Barrel, 5, 22, 0, 3)
+            .Slalom(Barrel, 5, 22, 0, 3)
             .Rings(46, -2)
-            .Gate(HazardKind.Barrel, -2, 5.5f)
+            .Gate(Barrel, -2, 5.5f)
             .Rings(46, 0, 2)
             .Coins(8, 2)
             .Rings(46, 0)

@@ -1,3 +1,4 @@
+using static Spraywake.Scenes.Courses.CourseKinds;
 using static Spraywake.Scenes.Courses.Legs;
 
 namespace Spraywake.Scenes.Courses.Levels;
@@ -11,13 +12,13 @@ internal static class Level11
             .Rings(40, 0, 2, 0)
             .CoinWave(8, 2, 48)
             .Rings(40, -2, 0, 2)
-            .Slalom(HazardKind.Buoy, 4, 28, 2)
-            .Slalom(HazardKind.Barrel, 3, 24, -2, 3)
+            .Slalom(Buoy, 4, 28, 2)
+            .Slalom(Barrel, 3, 24, -2, 3)
             .Rings(40, 0, 2, 0)
             .SpeedUp(0)
             .CoinWave(8, 2.5f, 48)
             .Rings(40, -2, 0)
-            .Gate(HazardKind.Buoy, 0)
+            .Gate(Buoy, 0)
             .Rings(40, 2, 0, -2, 0)
             .Coins(8, 0)
             .Build();

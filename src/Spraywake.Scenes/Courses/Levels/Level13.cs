@@ -1,3 +1,4 @@
+using static Spraywake.Scenes.Courses.CourseKinds;
 using static Spraywake.Scenes.Courses.Legs;
 
 namespace Spraywake.Scenes.Courses.Levels;
@@ -11,16 +12,16 @@ internal static class Level13
             .Rings(38, 0, 2, 0, -2)
             .Ramp(-2)
             .Rings(38, 0, 2, 0)
-            .Gate(HazardKind.Rocks, 0)
-            .Slalom(HazardKind.Barrel, 6, 22, 0, 3)
+            .Gate(Rocks, 0)
+            .Slalom(Barrel, 6, 22, 0, 3)
             .Rings(38, 2, 0, -2)
             .Ramp(-2)
             .SpeedUp(0)
             .Rings(38, 2, 0, -2, 0)
-            .Gate(HazardKind.Barrel, 0, 5.5f)
+            .Gate(Barrel, 0, 5.5f)
             .Rings(38, 2, 0, -2)
             .Ramp(0)
             .Rings(38, 2, 0, -2)
-            .Slalom(HazardKind.Buoy, 3, 26, 0)
+            .Slalom(Buoy, 3, 26, 0)
             .Build();
 }

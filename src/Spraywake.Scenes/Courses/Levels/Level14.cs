@@ -1,3 +1,4 @@
+using static Spraywake.Scenes.Courses.CourseKinds;
 using static Spraywake.Scenes.Courses.Legs;
 
 namespace Spraywake.Scenes.Courses.Levels;
@@ -12,15 +13,15 @@ internal static class Level14
             .Ramp(2)
             .Rings(48, 0, -2)
             .Ramp(-2)
-            .Gate(HazardKind.Barrel, -2, 5.5f)
-            .Slalom(HazardKind.Buoy, 3, 24, -2)
+            .Gate(Barrel, -2, 5.5f)
+            .Slalom(Buoy, 3, 24, -2)
             .Rings(48, 0, 2)
             .Barrier(0)
             .Rings(48, 0, -2)
             .Ramp(-2)
             .Fountain(0)
             .Rings(48, 2, 0)
-            .Gate(HazardKind.Barrel, 0)
+            .Gate(Barrel, 0)
             .Ramp(0)
             .Rings(48, 2, 0)
             .Coins(8, 0)

@@ -1,3 +1,4 @@
+using static Spraywake.Scenes.Courses.CourseKinds;
 using static Spraywake.Scenes.Courses.Legs;
 
 namespace Spraywake.Scenes.Courses.Levels;
@@ -11,13 +12,13 @@ internal static class Level15
             .Rings(34, 0, 2, 0, -2, 0)
             .CoinWave(10, 2, 40)
             .Rings(34, 2, 0, -2)
-            .Slalom(HazardKind.Buoy, 4, 24, -2)
+            .Slalom(Buoy, 4, 24, -2)
             .Rings(34, 0, 2, 0, -2)
             .Coins(8, 0)
             .Reverse(3.5f)
             .Rings(34, 0, 2, 0)
-            .Gate(HazardKind.Buoy, 2)
+            .Gate(Buoy, 2)
             .Rings(34, 0, -2, 0)
-            .Slalom(HazardKind.Barrel, 4, 22, 0, 3)
+            .Slalom(Barrel, 4, 22, 0, 3)
             .Build();
 }

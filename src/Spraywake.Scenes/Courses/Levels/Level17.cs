@@ -1,3 +1,4 @@
+using static Spraywake.Scenes.Courses.CourseKinds;
 using static Spraywake.Scenes.Courses.Legs;
 
 namespace Spraywake.Scenes.Courses.Levels;
@@ -10,16 +11,16 @@ internal static class Level17
             .Gap(40)
             .Coins(10, 2)
             .Rings(44, 2, 0)
-            .Slalom(HazardKind.Buoy, 4, 24, 0)
+            .Slalom(Buoy, 4, 24, 0)
             .CoinWave(12, 2.5f, 48)
             .Rings(44, 0, -3)
-            .Gate(HazardKind.Rocks, -3)
+            .Gate(Rocks, -3)
             .Fountain(-3)
             .Rings(44, 0, 2)
             .Coins(10, 2)
-            .Slalom(HazardKind.Barrel, 5, 20, 2, 3)
+            .Slalom(Barrel, 5, 20, 2, 3)
             .Rings(44, 0, -2)
-            .Gate(HazardKind.Buoy, -2, 5.5f)
+            .Gate(Buoy, -2, 5.5f)
             .CoinWave(12, 2, 48)
             .Rings(44, 0, 2)
             .Coins(8, 0)

@@ -1,3 +1,4 @@
+using static Spraywake.Scenes.Courses.CourseKinds;
 using static Spraywake.Scenes.Courses.Legs;
 
 namespace Spraywake.Scenes.Courses.Levels;
@@ -10,18 +11,18 @@ internal static class Level18
             .Gap(40)
             .Rings(50, 0, 2)
             .Ramp(2)
-            .Slalom(HazardKind.Buoy, 3, 26, 2)
+            .Slalom(Buoy, 3, 26, 2)
             .Ramp(0)
             .Rings(50, -2, 0)
-            .Gate(HazardKind.Buoy, 0)
+            .Gate(Buoy, 0)
             .Ramp(0)
             .SpeedUp(0)
             .Coins(10, -2)
             .Rings(50, -2, 0)
-            .Slalom(HazardKind.Barrel, 4, 22, 0, 3)
+            .Slalom(Barrel, 4, 22, 0, 3)
             .Ramp(2)
             .Rings(50, 0, 2)
-            .Gate(HazardKind.Rocks, 2)
+            .Gate(Rocks, 2)
             .Ramp(0)
             .Coins(8, 0)
             .Rivals(-12, -10, 11)

@@ -1,20 +1,21 @@
 using System.Numerics;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
-using Spraywake.Scenes.Art;
 
-namespace Spraywake.Scenes.WaterBoat;
+namespace Spraywake.Scenes.Art;
 
 /// <summary>
 /// The few shapes only the race needs beside the kit's models: a glowing burst ring for taken
 /// pickups, the pickup that clears a barrier boat, the ramp's collision wedge, the jet impeller
 /// that turns under a racing craft, the finish tape and a fountain's basin.
 /// </summary>
-internal static class RaceModels
+public static class RaceModels
 {
     private static readonly Color Crimson = Color.FromHex("#FF3B3B");
     private static readonly Color Stone = Color.FromHex("#D9D2C3");
     private static readonly Color Spout = Color.FromHex("#2F86D6");
+
+    public const string FinishTapeName = "Finish Tape";
 
     /// <summary>A flat glowing ring lying on the water, 2 m across; hidden until shown.</summary>
     public static GameObject Burst(ArtCache art, Transform parent, Color color)
@@ -25,7 +26,6 @@ internal static class RaceModels
             return b;
         }), art.Glow(color), new Vector3(0, 0.3f, 0));
         burst.SetActive(false);
-        burst.AddComponent<BurstRing>();
         return burst;
     }
 
@@ -81,7 +81,7 @@ internal static class RaceModels
 
     /// <summary>A red and white tape across the finish gate at a rider's chest height.</summary>
     public static GameObject FinishTape(ArtCache art, Transform parent) =>
-        Parts.Mesh(art, "Finish Tape", parent, art.Mesh("race/finish-tape", b =>
+        Parts.Mesh(art, FinishTapeName, parent, art.Mesh("race/finish-tape", b =>
         {
             const int pieces = 13;
             float width = FinishGateModel.Span / pieces;

@@ -4,10 +4,10 @@ using Spraywake.Game.Race;
 using Spraywake.Game.Results;
 using Spraywake.Scenes.Art;
 
-namespace Spraywake.Scenes.WaterBoat;
+namespace Spraywake.Scenes.Courses;
 
-/// <summary>What the course pieces are wired to: the race's controllers, the craft and the pace boat, and the HUD parts the pieces show.</summary>
-internal sealed class RaceContext
+/// <summary>What the course pieces are wired to: the race's controllers, the craft, and the HUD parts the pieces show.</summary>
+public sealed class RaceContext
 {
     public required ArtCache Art { get; init; }
 
@@ -16,9 +16,6 @@ internal sealed class RaceContext
     public required GameOverScript Result { get; init; }
 
     public required player Craft { get; init; }
-
-    /// <summary>The pace boat's steering, which keeps clear of the barrier boats still moored.</summary>
-    public required PaceBoatLane PaceLane { get; init; }
 
     public required SoundManagerScript Sound { get; init; }
 
