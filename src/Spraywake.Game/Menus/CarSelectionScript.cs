@@ -18,7 +18,8 @@ namespace Spraywake.Game.Menus;
 /// </summary>
 public class CarSelectionScript : Component
 {
-    public const int LastItem = 3;
+    /// <summary>The last entry's index; riders come four as the craft do.</summary>
+    public static readonly int LastItem = CarCatalogue.Entries().Length - 1;
     public const int VideoReward = 10;
     public const float LevelSelectionDelaySeconds = 2f;
     public const float DropSeconds = 0.4f;

@@ -20,7 +20,8 @@ public class LevelSelectionScript : Component
 {
     public const float PageWidth = 1370f;
     public const float PageSeconds = 0.5f;
-    public const int LastPage = 3;
+    public const int LevelsPerPage = 5;
+    public const int LastPage = LevelConstants.LevelCount / LevelsPerPage - 1;
     public const float StartDelaySeconds = 2f;
     public const float BackDelaySeconds = 1.5f;
 

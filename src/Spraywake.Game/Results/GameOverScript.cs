@@ -23,7 +23,7 @@ public partial class GameOverScript : Component
     public const int CompletionReward = 1000;
     public const int AchievementLevel = 5;
     public const int AchievementBonus = 1000;
-    public const int LastLevel = 20;
+    public const int LastLevel = LevelConstants.LevelCount;
     public const float OutOfRangeDistance = 18f;
 
     public const string TimeUpTitle = "TIME's UP";
