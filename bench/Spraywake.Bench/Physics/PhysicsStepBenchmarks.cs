@@ -5,6 +5,7 @@ using Spraywake.Engine.Hosting;
 using Spraywake.Engine.Physics;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
+using Spraywake.Game.Core;
 
 namespace Spraywake.Bench.Physics;
 
@@ -57,7 +58,7 @@ public class PhysicsStepBenchmarks
             for (int i = 0; i < SolidsPerLane; i++)
             {
                 var buoy = scene.CreateGameObject("buoy");
-                buoy.Tag = "death";
+                buoy.Tag = Tags.Death;
                 buoy.Transform.Position = new Vector3(x + 1.6f, 0, (i + 0.5f) * CourseLength / SolidsPerLane);
                 if (i % 2 == 0)
                     buoy.AddComponent<SphereCollider>().Radius = 0.5f;
@@ -66,7 +67,7 @@ public class PhysicsStepBenchmarks
             }
 
             var craft = scene.CreateGameObject("craft");
-            craft.Tag = "Player";
+            craft.Tag = Tags.Player;
             craft.Transform.Position = new Vector3(x, 0, lane * 7f);
             craft.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.6f, 2f);
             var body = craft.AddComponent<Rigidbody>();

@@ -8,6 +8,7 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Spraywake.Bench.Race;
 using Spraywake.Bench.Window;
+using Spraywake.Game.Core;
 using Spraywake.Scenes.Sound;
 using Spraywake.Window;
 
@@ -23,7 +24,7 @@ internal static class BenchTable
     public const string Switch = "--table";
 
     private const string DefaultReadme = "bench/README.md";
-    private const string RaceScene = "WaterBoat";
+    private const string RaceScene = SceneNames.Race;
 
     public static int Run(string[] args)
     {

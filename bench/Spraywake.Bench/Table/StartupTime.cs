@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Spraywake.Bench.Window;
+using Spraywake.Game.Core;
 
 namespace Spraywake.Bench.Table;
 
@@ -17,7 +18,7 @@ internal static partial class StartupTime
         for (int round = 0; round < rounds; round++)
         {
             empty.Add(FirstFrame(Scenes.Gallery.EmptyScene.Name));
-            menu.Add(FirstFrame("MainMenu"));
+            menu.Add(FirstFrame(SceneNames.MainMenu));
         }
         return (Median(menu), Median(empty));
     }
