@@ -1,6 +1,5 @@
 using System.Numerics;
 using Spraywake.Engine.Rendering;
-using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Icons.Drawing;
 
 namespace Spraywake.Scenes.Courses;

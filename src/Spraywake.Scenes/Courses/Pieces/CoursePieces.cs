@@ -35,11 +35,7 @@ internal static class CoursePieces
     public static GameObject RingGate(CourseSite site, GameObject ring)
     {
         var gate = Parts.Node(site.Art, "Gate", Part(ring, CheckpointModels.ReadyLook).Transform);
-        var box = gate.AddComponent<BoxCollider>();
-        box.Size = new Vector3(2f * CheckpointModels.Radius - 0.5f, 8f, 2f);
-        box.Center = new Vector3(0f, -1f, 0f);
-        box.IsTrigger = true;
-        return gate;
+        return Trigger(gate, new Vector3(2f * CheckpointModels.Radius - 0.5f, 8f, 2f), new Vector3(0f, -1f, 0f));
     }
 
     public static void WireRing(CourseSite site, GameObject gate, GameObject ring)
@@ -67,13 +63,8 @@ internal static class CoursePieces
     /// The volume reaches down to the calm water from a coin on its line, so a hull riding through
     /// the coin in a wave's trough still takes it.
     /// </summary>
-    public static GameObject CoinVolume(CourseSite site, GameObject coin)
-    {
-        var box = coin.AddComponent<BoxCollider>();
-        box.Size = new Vector3(1.4f, 2f * CourseRules.CoinHeight, 1.4f);
-        box.IsTrigger = true;
-        return coin;
-    }
+    public static GameObject CoinVolume(CourseSite site, GameObject coin) =>
+        Trigger(coin, new Vector3(1.4f, 2f * CourseRules.CoinHeight, 1.4f));
 
     /// <summary>The volume is the coin itself: taken, it is gone.</summary>
     public static void WireCoin(CourseSite site, GameObject coin, GameObject model)
@@ -102,10 +93,7 @@ internal static class CoursePieces
         solid.AddComponent<MeshCollider>().Mesh = RaceModels.RampWedge();
         solid.SetActive(true);
         var launch = Parts.Node(site.Art, "Launch", ramp.Transform, new Vector3(0f, Art.RampModel.Height + 0.8f, Art.RampModel.Length / 2f - 0.8f));
-        var box = launch.AddComponent<BoxCollider>();
-        box.Size = new Vector3(Art.RampModel.Width, 2.6f, 1.6f);
-        box.IsTrigger = true;
-        return launch;
+        return Trigger(launch, new Vector3(Art.RampModel.Width, 2.6f, 1.6f));
     }
 
     /// <summary>The slope offers the jump button to the craft that rides up it.</summary>
@@ -200,11 +188,7 @@ internal static class CoursePieces
         spray.ConstantForce = new Vector3(0f, -1f, 0f);
         spray.ColorOverLife = new ColorGradient(Color.White, FountainSpray, 0.4f, FountainSpray.WithAlpha(0f));
         spray.SimulationSpace = ParticleSpace.World;
-        var box = jet.AddComponent<BoxCollider>();
-        box.Size = new Vector3(4f, 4f, 8f);
-        box.Center = new Vector3(0f, 0f, 3f);
-        box.IsTrigger = true;
-        return jet;
+        return Trigger(jet, new Vector3(4f, 4f, 8f), new Vector3(0f, 0f, 3f));
     }
 
     /// <summary>The gate with its tape; the towers are solid, so a craft that strays into one is stopped, not wrecked.</summary>
@@ -226,11 +210,7 @@ internal static class CoursePieces
     public static GameObject FinishLine(CourseSite site, GameObject gate)
     {
         var line = Parts.Node(site.Art, "Finish Line", gate.Transform);
-        var box = line.AddComponent<BoxCollider>();
-        box.Size = new Vector3(FinishGateModel.Span + 1f, 14f, 3f);
-        box.Center = new Vector3(0f, 5f, 0f);
-        box.IsTrigger = true;
-        return line;
+        return Trigger(line, new Vector3(FinishGateModel.Span + 1f, 14f, 3f), new Vector3(0f, 5f, 0f));
     }
 
     public static void WireFinish(CourseSite site, GameObject line, GameObject gate) =>
@@ -247,23 +227,21 @@ internal static class CoursePieces
     }
 
     /// <summary>The stand's volume reaches across the water, so the fans leap up as the craft goes by.</summary>
-    public static GameObject CrowdVolume(CourseSite site, GameObject crowd)
-    {
-        var box = crowd.AddComponent<BoxCollider>();
-        box.Size = new Vector3(34f, 10f, 18f);
-        box.Center = new Vector3(0f, 3f, 23f);
-        box.IsTrigger = true;
-        return crowd;
-    }
+    public static GameObject CrowdVolume(CourseSite site, GameObject crowd) =>
+        Trigger(crowd, new Vector3(34f, 10f, 18f), new Vector3(0f, 3f, 23f));
 
     /// <summary>A box trigger round a floating pickup, from the water to over its symbol.</summary>
-    public static GameObject PickupVolume(CourseSite site, GameObject pickup)
+    public static GameObject PickupVolume(CourseSite site, GameObject pickup) =>
+        Trigger(pickup, new Vector3(3.2f, 4f, 3.2f), new Vector3(0f, 1.2f, 0f));
+
+    /// <summary>A box trigger of <paramref name="size"/> round <paramref name="center"/> on <paramref name="holder"/>; returns the holder.</summary>
+    public static GameObject Trigger(GameObject holder, Vector3 size, Vector3 center = default)
     {
-        var box = pickup.AddComponent<BoxCollider>();
-        box.Size = new Vector3(3.2f, 4f, 3.2f);
-        box.Center = new Vector3(0f, 1.2f, 0f);
+        var box = holder.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = center;
         box.IsTrigger = true;
-        return pickup;
+        return holder;
     }
 
     private static GameObject Burst(CourseSite site, GameObject pickup, Color glow)
