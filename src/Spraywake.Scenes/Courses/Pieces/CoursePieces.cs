@@ -138,7 +138,7 @@ internal static class CoursePieces
     public static void WireReverse(CourseSite site, GameObject pickup, GameObject model)
     {
         var reverse = pickup.AddComponent<ReversePowerUp>();
-        reverse.PowerUp = pickup.Transform.GetChild(0).gameObject;
+        reverse.PowerUp = Shown(pickup);
         reverse.Effect = Burst(site, pickup, ReverseGlow);
     }
 
@@ -153,7 +153,7 @@ internal static class CoursePieces
     public static void WireClear(CourseSite site, GameObject pickup, GameObject model)
     {
         var clear = pickup.AddComponent<PowerUpDestroy>();
-        clear.PowerUp = pickup.Transform.GetChild(0).gameObject;
+        clear.PowerUp = Shown(pickup);
         clear.Effect = Burst(site, pickup, ClearGlow);
         clear.PoliceCars = [.. site.BarrierBoats];
         clear.PlayerScript = site.Race.Craft;
@@ -250,6 +250,9 @@ internal static class CoursePieces
         burst.AddComponent<BurstRing>();
         return burst;
     }
+
+    // A pickup node's model is its first child; the component hides it when taken.
+    private static GameObject Shown(GameObject pickup) => pickup.Transform.GetChild(0).gameObject;
 
     private static GameObject Part(GameObject model, string name) => model.Transform.FindInHierarchy(name)!;
 
