@@ -3,6 +3,8 @@ using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
+using Spraywake.Scenes.Look;
+using Spraywake.Scenes.Motion;
 
 namespace Spraywake.Scenes.Demo;
 

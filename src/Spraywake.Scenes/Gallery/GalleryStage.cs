@@ -5,6 +5,7 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Poses;
+using Spraywake.Scenes.Look;
 
 namespace Spraywake.Scenes.Gallery;
 

@@ -8,6 +8,8 @@ using Spraywake.Game.Race;
 using Spraywake.Game.Services;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Icons;
+using Spraywake.Scenes.Ui;
+using Spraywake.Scenes.MenuPieces;
 
 namespace Spraywake.Scenes.MainMenu;
 
@@ -36,7 +38,7 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         var art = new ArtCache(scene);
-        var kit = new MenuKit(scene, new IconLibrary());
+        var kit = new UiKit(scene, new IconLibrary());
         HarbourBackdrop.Build(scene, art);
         var showcase = Showcase.Build(art);
         var sound = MenuSound.Build(scene);
@@ -107,12 +109,12 @@ public static class MainMenuScene
         return camera;
     }
 
-    private static FocusNavigator Focus(MenuKit kit)
+    private static FocusNavigator Focus(UiKit kit)
     {
         var canvas = kit.Scene.CreateUIObject("Focus Canvas");
         canvas.AddComponent<Canvas>().SortOrder = FocusSortOrder;
         var focus = canvas.AddComponent<FocusNavigator>();
-        var marker = kit.Rect(canvas.Transform, FocusMarker, MenuKit.BottomLeft, Vector2.Zero, Vector2.One).AddComponent<Image>();
+        var marker = kit.Rect(canvas.Transform, FocusMarker, Anchors.BottomLeft, Vector2.Zero, Vector2.One).AddComponent<Image>();
         marker.Sprite = kit.FrameSprite;
         marker.Type = ImageType.Sliced;
         marker.Color = FocusColor;

@@ -37,7 +37,7 @@ internal static class CourseHazards
         capsule.Radius = placed.Kind == CourseObjectKind.Buoy ? 0.7f : 0.48f;
         capsule.Height = 3f;
         capsule.Center = new Vector3(0f, 0.5f, 0f);
-        hazard.AddComponent<Demo.WaveRider>().Reach = 0.6f;
+        hazard.AddComponent<Motion.WaveRider>().Reach = 0.6f;
     }
 
     /// <summary>Boats moored across the course, left to right, each a solid hazard.</summary>
@@ -57,7 +57,7 @@ internal static class CourseHazards
             var box = boat.AddComponent<BoxCollider>();
             box.Size = new Vector3(2f * CourseFootprint.BarrierBoatHalfBeam, 2.4f, 2f * CourseFootprint.BarrierBoatHalfLength - 0.4f);
             box.Center = new Vector3(0f, 0.6f, 0f);
-            boat.AddComponent<Demo.WaveRider>().Reach = 2f;
+            boat.AddComponent<Motion.WaveRider>().Reach = 2f;
             made.Add(boat);
         }
         return [.. made];

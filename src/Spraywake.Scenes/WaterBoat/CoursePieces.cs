@@ -7,6 +7,7 @@ using Spraywake.Game.Race;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Poses;
 using Spraywake.Scenes.Courses;
+using Spraywake.Scenes.Motion;
 
 namespace Spraywake.Scenes.WaterBoat;
 
@@ -142,7 +143,7 @@ internal static class CoursePieces
         var basin = RaceModels.FountainBasin(race.Art, course);
         basin.Name = $"Fountain {placed.Index + 1}";
         basin.Transform.Position = placed.Position;
-        basin.AddComponent<Demo.WaveRider>().Reach = 1.5f;
+        basin.AddComponent<WaveRider>().Reach = 1.5f;
 
         // Its forward axis points up, so the spray leaves upward and the volume stands as a column.
         var jet = Parts.Node(race.Art, "Jet", course, placed.Position + new Vector3(0f, 0.9f, 0f), new Vector3(-90f, 0f, 0f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Scenes.Art;
+using Spraywake.Scenes.Motion;
 
 namespace Spraywake.Scenes.WaterBoat;
 

@@ -6,6 +6,7 @@ using Spraywake.Scenes.MainMenu;
 using static Spraywake.Scenes.MainMenu.LevelPanel;
 using static Spraywake.Scenes.MainMenu.MainMenuPanel;
 using static Spraywake.Scenes.MainMenu.SelectionPanel;
+using Spraywake.Scenes.MenuPieces;
 
 namespace Spraywake.Scenes.Tests.Menus;
 

@@ -4,6 +4,7 @@ using Spraywake.Scenes.MainMenu;
 using Spraywake.Scenes.Splash;
 using Spraywake.Scenes.Tests.WaterBoat;
 using Spraywake.Scenes.WaterBoat;
+using Spraywake.Scenes.MenuPieces;
 
 namespace Spraywake.Scenes.Tests.Menus;
 

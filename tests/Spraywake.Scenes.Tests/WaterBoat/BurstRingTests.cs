@@ -3,6 +3,7 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Tests.Art;
 using Spraywake.Scenes.WaterBoat;
+using Spraywake.Scenes.Motion;
 
 namespace Spraywake.Scenes.Tests.WaterBoat;
 

@@ -3,6 +3,7 @@ using Spraywake.Engine.Rendering;
 using Spraywake.Engine.UI;
 using Spraywake.Scenes.Art.Icons.Drawing;
 using static Spraywake.Scenes.Art.Icons.IconStyle;
+using Spraywake.Scenes.Look;
 
 namespace Spraywake.Scenes.Art.Icons;
 
