@@ -26,6 +26,6 @@ public static class SceneCatalog
         scenes.Register(EmptyScene.Name, EmptyScene.Build);
         scenes.Register(UiTestScene.Name, UiTestScene.Build);
         scenes.Register(WaterBoatScene.Name, WaterBoatScene.Build);
-        ServicesPreview.ServicesPreviewScene.Register(scenes);
+        ServicesPreview.ServicesPreviewScene.Register(scenes, backdrop: DemoScene.BuildDay);
     }
 }

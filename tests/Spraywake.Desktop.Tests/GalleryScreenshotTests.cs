@@ -3,8 +3,8 @@ using Spraywake.Desktop.Tests.Support;
 using Spraywake.Engine.UI;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Gallery;
-using Spraywake.Scenes.Tests.Art;
 using Spraywake.Scenes.Look;
+using Spraywake.Scenes.Tests.Art;
 
 namespace Spraywake.Desktop.Tests;
 

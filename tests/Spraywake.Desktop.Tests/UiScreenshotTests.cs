@@ -1,9 +1,9 @@
 using System.Numerics;
 using Spraywake.Desktop.Tests.Support;
 using Spraywake.Engine.UI;
+using Spraywake.Scenes.Look;
 using Spraywake.Scenes.UiTest;
 using static Spraywake.Desktop.Tests.Support.ImageChecks;
-using Spraywake.Scenes.Look;
 
 namespace Spraywake.Desktop.Tests;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Scenes.Art;
-using Spraywake.Scenes.Demo;
 using Spraywake.Scenes.Motion;
 
 namespace Spraywake.Scenes.Gallery;

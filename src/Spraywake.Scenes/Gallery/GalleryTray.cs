@@ -6,8 +6,8 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
 using Spraywake.Scenes.Art.Icons;
-using Spraywake.Scenes.Sound;
 using Spraywake.Scenes.Look;
+using Spraywake.Scenes.Sound;
 using Spraywake.Scenes.Ui;
 using static Spraywake.Scenes.Ui.Anchors;
 

@@ -1,6 +1,5 @@
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Scenes.Art;
-using Spraywake.Scenes.WaterBoat;
 using Spraywake.Scenes.Motion;
 
 namespace Spraywake.Scenes.Gallery;

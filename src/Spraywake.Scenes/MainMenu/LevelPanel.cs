@@ -6,10 +6,10 @@ using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Scenes.Art.Icons;
+using Spraywake.Scenes.MenuPieces;
+using Spraywake.Scenes.Ui;
 using static Spraywake.Scenes.Look.Palette;
 using static Spraywake.Scenes.Ui.Anchors;
-using Spraywake.Scenes.Ui;
-using Spraywake.Scenes.MenuPieces;
 
 namespace Spraywake.Scenes.MainMenu;
 
@@ -113,9 +113,9 @@ public static class LevelPanel
             var face = button.AddComponent<Image>();
             face.Sprite = s.levelBig_Sprite[n - 1];
             var press = button.AddComponent<Button>();
-            press.PressedTint = new Color(0.8f, 0.8f, 0.8f);
+            press.PressedTint = PressedTint;
             press.PressedScale = 0.95f;
-            press.HighlightTint = new Color(1.15f, 1.15f, 1.15f);
+            press.HighlightTint = HighlightTint;
             press.HighlightScale = 1.05f;
             press.OnClick.AddListener(() => s.PressedLeveButton_OnClick(n));
             press.OnClick.AddListener(() => s.ChangeHove(button.Transform));

@@ -7,9 +7,9 @@ using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Game.Services;
 using Spraywake.Scenes.Art.Icons;
+using Spraywake.Scenes.Ui;
 using static Spraywake.Scenes.Look.Palette;
 using static Spraywake.Scenes.Ui.Anchors;
-using Spraywake.Scenes.Ui;
 
 namespace Spraywake.Scenes.MainMenu;
 

@@ -8,8 +8,9 @@ using Spraywake.Game.Race;
 using Spraywake.Game.Services;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Icons;
-using Spraywake.Scenes.Ui;
+using Spraywake.Scenes.Look;
 using Spraywake.Scenes.MenuPieces;
+using Spraywake.Scenes.Ui;
 
 namespace Spraywake.Scenes.MainMenu;
 
@@ -29,8 +30,6 @@ public static class MainMenuScene
     public const string CameraName = "Showcase Camera";
     public const string ListenerName = "AdEventListener";
     public const string FocusMarker = "Focus Marker";
-
-    public static readonly Color FocusColor = Color.FromHex("#FFE14D");
 
     /// <summary>Above everything, the engine's own panels (the video, the achievements view) included, so the focus shows on whatever a player can press.</summary>
     public const int FocusSortOrder = Overlay.SortOrder + 1;
@@ -117,7 +116,7 @@ public static class MainMenuScene
         var marker = kit.Rect(canvas.Transform, FocusMarker, Anchors.BottomLeft, Vector2.Zero, Vector2.One).AddComponent<Image>();
         marker.Sprite = kit.FrameSprite;
         marker.Type = ImageType.Sliced;
-        marker.Color = FocusColor;
+        marker.Color = Palette.Focus;
         marker.RaycastTarget = false;
         focus.Marker = marker.RectTransform;
         focus.MarkerMargin = 9f;

@@ -22,14 +22,12 @@ public static class LoadingOverlay
 
     public const float RingSize = 150f;
 
-    public static readonly Color Backdrop = new(0.05f, 0.11f, 0.22f, 0.92f);
-
     public static LoadingScript Build(UiKit kit, bool shown)
     {
         var canvas = kit.Scene.CreateUIObject(Name + " Canvas");
         canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         var overlay = kit.Layer(canvas.Transform, Name);
-        overlay.AddComponent<Image>().Color = Backdrop;
+        overlay.AddComponent<Image>().Color = Palette.LoadingShade;
 
         kit.Label(overlay.Transform, "Loading Caption", Anchors.Centre, new Vector2(0f, -RingSize * 0.5f - 24f), new Vector2(420f, 50f),
             "Loading…", 34f, Color.White);

@@ -9,12 +9,10 @@ using Spraywake.Game.Services;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Icons;
 using Spraywake.Scenes.Art.Poses;
-using Spraywake.Scenes.Demo;
-using Spraywake.Scenes.MainMenu;
 using Spraywake.Scenes.Look;
+using Spraywake.Scenes.MenuPieces;
 using Spraywake.Scenes.Motion;
 using Spraywake.Scenes.Ui;
-using Spraywake.Scenes.MenuPieces;
 
 namespace Spraywake.Scenes.Splash;
 

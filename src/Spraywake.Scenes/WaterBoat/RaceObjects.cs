@@ -1,4 +1,3 @@
-using Spraywake.Scenes.MenuPieces;
 namespace Spraywake.Scenes.WaterBoat;
 
 /// <summary>The names of the race scene's objects that hosts and tests look for and press, and its fixed texts.</summary>

@@ -3,10 +3,10 @@ using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Game.Services;
 using Spraywake.Scenes.MainMenu;
+using Spraywake.Scenes.MenuPieces;
 using static Spraywake.Scenes.MainMenu.LevelPanel;
 using static Spraywake.Scenes.MainMenu.MainMenuPanel;
 using static Spraywake.Scenes.MainMenu.SelectionPanel;
-using Spraywake.Scenes.MenuPieces;
 
 namespace Spraywake.Scenes.Tests.Menus;
 

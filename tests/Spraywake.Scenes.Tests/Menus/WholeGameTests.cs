@@ -1,10 +1,10 @@
 using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Scenes.MainMenu;
+using Spraywake.Scenes.MenuPieces;
 using Spraywake.Scenes.Splash;
 using Spraywake.Scenes.Tests.WaterBoat;
 using Spraywake.Scenes.WaterBoat;
-using Spraywake.Scenes.MenuPieces;
 
 namespace Spraywake.Scenes.Tests.Menus;
 

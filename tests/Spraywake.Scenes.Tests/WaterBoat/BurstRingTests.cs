@@ -1,9 +1,9 @@
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Scenes.Art;
+using Spraywake.Scenes.Motion;
 using Spraywake.Scenes.Tests.Art;
 using Spraywake.Scenes.WaterBoat;
-using Spraywake.Scenes.Motion;
 
 namespace Spraywake.Scenes.Tests.WaterBoat;
 

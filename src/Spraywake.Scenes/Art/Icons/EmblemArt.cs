@@ -2,8 +2,8 @@ using System.Numerics;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.UI;
 using Spraywake.Scenes.Art.Icons.Drawing;
-using static Spraywake.Scenes.Art.Icons.IconStyle;
 using Spraywake.Scenes.Look;
+using static Spraywake.Scenes.Art.Icons.IconStyle;
 
 namespace Spraywake.Scenes.Art.Icons;
 
