@@ -3,9 +3,8 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Motion;
 using Spraywake.Scenes.Tests.Art;
-using Spraywake.Scenes.WaterBoat;
 
-namespace Spraywake.Scenes.Tests.WaterBoat;
+namespace Spraywake.Scenes.Tests.Motion;
 
 public sealed class BurstRingTests
 {
