@@ -123,7 +123,8 @@ public static class GalleryTray
         button.PressedScale = 0.96f;
         ui.Picture(face.transform, "Next Sound Icon", TopLeft, new Vector2(18, 8), 38, Icon.SpeakerOn, Color.White);
         ui.Label(face.transform, "Next Sound Label", TopLeft, new Vector2(40, 0), new Vector2(width - 40, 52), "Next sound", 28, Color.White);
-        ui.Label(tray, "Sound Hint", TopLeft, new Vector2(x - 10, y + 100), new Vector2(width + 20, 24), $"Press {NextSoundKey} to hear each sound in turn", 16, Palette.Navy * 0.8f);
+        ui.Label(tray, "Sound Hint", TopLeft, new Vector2(x - 10, y + 100), new Vector2(width + 20, 24), $"Press {NextSoundKey} to hear each sound in turn",
+            16, Palette.Navy * 0.8f);
 
         var board = ui.Scene.CreateGameObject("Sound Board");
         board.AddComponent<AudioSource>();

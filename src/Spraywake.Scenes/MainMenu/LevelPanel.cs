@@ -82,7 +82,8 @@ public static class LevelPanel
         var info = kit.Panel(p, "Level Info", Centre, new Vector2(262f, 98f), new Vector2(330f, 305f));
         s.levelNumber_Text = kit.Label(info.transform, ChosenLevel, Top, new Vector2(0f, 26f), new Vector2(290f, 64f), "Level 1", 50f, Ink);
         var pill = kit.Box(info.transform, "Difficulty Pill", Top, new Vector2(0f, 96f), new Vector2(200f, 52f), Night, 26f);
-        s.levelDifficulty_Text = kit.Label(pill.transform, "Level Difficulty", Centre, Vector2.Zero, new Vector2(190f, 50f), "Easy", 30f, LevelSelectionScript.EasyColor);
+        s.levelDifficulty_Text = kit.Label(pill.transform, "Level Difficulty", Centre, Vector2.Zero, new Vector2(190f, 50f), "Easy", 30f,
+            LevelSelectionScript.EasyColor);
         var start = kit.Button(info.transform, StartButton, Bottom, new Vector2(0f, 30f), new Vector2(260f, 96f), Go, "Start", Icon.Play, 40f);
         start.OnClick.AddListener(s.StartButton_OnClick);
         focus.Preferred.Add(start);
@@ -127,7 +128,8 @@ public static class LevelPanel
 
             var badge = kit.Box(button.Transform, LevelButton(n) + " Badge", TopLeft, new Vector2(-10f, -10f), new Vector2(76f, 76f), Night, 38f);
             badge.RaycastTarget = false;
-            kit.Label(badge.transform, LevelButton(n) + " Number", Centre, Vector2.Zero, new Vector2(76f, 70f), n.ToString(CultureInfo.InvariantCulture), 40f, Color.White);
+            kit.Label(badge.transform, LevelButton(n) + " Number", Centre, Vector2.Zero, new Vector2(76f, 70f), n.ToString(CultureInfo.InvariantCulture), 40f,
+                Color.White);
             locks[n - 1] = shade;
         }
         s.locked_Images = locks;

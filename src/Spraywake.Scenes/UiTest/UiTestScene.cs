@@ -74,7 +74,8 @@ public static class UiTestScene
         ui.Label(panel.Transform, "Title", TopLeft, new Vector2(40, 22), new Vector2(1100, 64), "UI test", 48, Color.White, TextAnchor.MiddleCenter);
         ui.Box(panel.Transform, "Divider", TopLeft, new Vector2(40, 100), new Vector2(1100, 3), TrackColor);
 
-        var status = ui.Label(panel.Transform, "Status", TopLeft, new Vector2(48, 590), new Vector2(600, 32), "Click a button", 22, CaptionColor, TextAnchor.MiddleLeft);
+        var status = ui.Label(panel.Transform, "Status", TopLeft, new Vector2(48, 590), new Vector2(600, 32), "Click a button", 22, CaptionColor,
+            TextAnchor.MiddleLeft);
         for (int i = 0; i < Buttons.Length; i++)
         {
             var (name, label, color) = Buttons[i];
@@ -89,10 +90,12 @@ public static class UiTestScene
         AddBadge(ui, panel.Transform.Find("Shop Button")!.gameObject);
         AddGauges(ui, panel);
         AddCoin(ui, panel);
-        var wrapped = ui.Label(panel.Transform, "Wrapped Text", TopLeft, new Vector2(880, 250), new Vector2(260, 170), "Wrapped text breaks between words to stay inside its box, however long the sentence grows.", 22, CaptionColor, TextAnchor.UpperLeft);
+        var wrapped = ui.Label(panel.Transform, "Wrapped Text", TopLeft, new Vector2(880, 250), new Vector2(260, 170),
+            "Wrapped text breaks between words to stay inside its box, however long the sentence grows.", 22, CaptionColor, TextAnchor.UpperLeft);
         wrapped.Wrap = true;
 
-        ui.Label(panel.Transform, "Bar Caption", TopLeft, new Vector2(48, 438), new Vector2(280, 40), "Horizontal fill", 24, CaptionColor, TextAnchor.MiddleLeft);
+        ui.Label(panel.Transform, "Bar Caption", TopLeft, new Vector2(48, 438), new Vector2(280, 40), "Horizontal fill", 24, CaptionColor,
+            TextAnchor.MiddleLeft);
         ui.Box(panel.Transform, "Bar Track", TopLeft, new Vector2(380, 440), new Vector2(760, 36), TrackColor).CornerRadius = 18;
         var bar = ui.Box(panel.Transform, "Bar Fill", TopLeft, new Vector2(380, 440), new Vector2(760, 36), Palette.Leaf);
         bar.CornerRadius = 18;
@@ -101,7 +104,8 @@ public static class UiTestScene
         bar.FillOrigin = FillOrigin.Left;
         bar.FillAmount = BarAmount;
 
-        ui.Label(panel.Transform, "Strip Caption", TopLeft, new Vector2(48, 508), new Vector2(280, 40), "Scroll strip", 24, CaptionColor, TextAnchor.MiddleLeft);
+        ui.Label(panel.Transform, "Strip Caption", TopLeft, new Vector2(48, 508), new Vector2(280, 40), "Scroll strip", 24, CaptionColor,
+            TextAnchor.MiddleLeft);
         AddStrip(ui, panel);
     }
 
@@ -139,19 +143,23 @@ public static class UiTestScene
     private static void AddGauges(UiKit ui, GameObject panel)
     {
         var disc = new Sprite(UiTestPictures.Disc());
-        ui.Label(panel.Transform, "Gauge Caption", TopLeft, new Vector2(380, 122), new Vector2(400, 32), "Radial fill", 24, CaptionColor, TextAnchor.MiddleLeft);
+        ui.Label(panel.Transform, "Gauge Caption", TopLeft, new Vector2(380, 122), new Vector2(400, 32), "Radial fill", 24, CaptionColor,
+            TextAnchor.MiddleLeft);
         for (int i = 0; i < Gauges.Length; i++)
         {
             var (amount, clockwise, label) = Gauges[i];
             float x = 380 + i * GaugeStep;
 
             ui.Box(panel.Transform, $"Round Track {i}", TopLeft, new Vector2(x, 160), new Vector2(GaugeSize, GaugeSize), TrackColor).Sprite = disc;
-            Gauge(ui.Box(panel.Transform, $"Round Gauge {i}", TopLeft, new Vector2(x, 160), new Vector2(GaugeSize, GaugeSize), FillColor), amount, clockwise).Sprite = disc;
-            ui.Label(panel.Transform, $"Round Label {i}", TopLeft, new Vector2(x - 10, 252), new Vector2(GaugeSize + 20, 26), label, 18, CaptionColor, TextAnchor.MiddleCenter);
+            Gauge(ui.Box(panel.Transform, $"Round Gauge {i}", TopLeft, new Vector2(x, 160), new Vector2(GaugeSize, GaugeSize), FillColor), amount,
+                clockwise).Sprite = disc;
+            ui.Label(panel.Transform, $"Round Label {i}", TopLeft, new Vector2(x - 10, 252), new Vector2(GaugeSize + 20, 26), label, 18, CaptionColor,
+                TextAnchor.MiddleCenter);
 
             ui.Box(panel.Transform, $"Square Track {i}", TopLeft, new Vector2(x, 292), new Vector2(GaugeSize, GaugeSize), TrackColor);
             Gauge(ui.Box(panel.Transform, $"Square Gauge {i}", TopLeft, new Vector2(x, 292), new Vector2(GaugeSize, GaugeSize), FillColor), amount, clockwise);
-            ui.Label(panel.Transform, $"Square Label {i}", TopLeft, new Vector2(x - 10, 384), new Vector2(GaugeSize + 20, 26), label, 18, CaptionColor, TextAnchor.MiddleCenter);
+            ui.Label(panel.Transform, $"Square Label {i}", TopLeft, new Vector2(x - 10, 384), new Vector2(GaugeSize + 20, 26), label, 18, CaptionColor,
+                TextAnchor.MiddleCenter);
         }
     }
 
@@ -186,7 +194,8 @@ public static class UiTestScene
         scroll.HorizontalNormalizedPosition = 0.3f;
     }
 
-    private static Button AddButton(UiKit ui, GameObject parent, string name, string label, Color color, float fontSize, float x, float y, float width, float height)
+    private static Button AddButton(UiKit ui, GameObject parent, string name, string label, Color color, float fontSize, float x, float y, float width,
+        float height)
     {
         var image = ui.Box(parent.Transform, name, TopLeft, new Vector2(x, y), new Vector2(width, height), color);
         image.CornerRadius = MathF.Min(20, height / 3);

@@ -56,8 +56,10 @@ internal sealed class RaceDialogs
         var (pausePanel, _) = ui.TitledPanel(Pause.Transform, "PausePanel", Vector2.Zero, new Vector2(480, 440), Orange, "PAUSED");
         Resume = ui.Button(pausePanel.transform, RaceObjects.ResumeButton, Centre, new Vector2(0, 50), new Vector2(340, 84), Go, "RESUME", Icon.Play, 34f,
             keys: [Key.Escape, Key.P], pads: [GamepadButton.Start]);
-        Restart = ui.Button(pausePanel.transform, RaceObjects.PauseRestartButton, Centre, new Vector2(0, -50), new Vector2(340, 84), Sea, "RESTART", Icon.Restart, 34f);
-        MainMenu = ui.Button(pausePanel.transform, RaceObjects.PauseMainMenuButton, Centre, new Vector2(0, -150), new Vector2(340, 84), Steel, "MAIN MENU", Icon.Home, 34f);
+        Restart = ui.Button(pausePanel.transform, RaceObjects.PauseRestartButton, Centre, new Vector2(0, -50), new Vector2(340, 84), Sea, "RESTART",
+            Icon.Restart, 34f);
+        MainMenu = ui.Button(pausePanel.transform, RaceObjects.PauseMainMenuButton, Centre, new Vector2(0, -150), new Vector2(340, 84), Steel, "MAIN MENU",
+            Icon.Home, 34f);
 
         Loading = ui.Canvas(RaceObjects.LoadingOverlay, sortOrder: 40);
         var veil = ui.Veiled(Loading.Transform, "LoadingShade", LoadingShade);

@@ -39,8 +39,10 @@ internal sealed class ResultScreens
         Cash = Total(ui, p, "CashTotal", new Vector2(175, 32), Icon.Cash, RaceObjects.ResultCash);
         Video = ui.Button(p, RaceObjects.VideoButton, Centre, new Vector2(-175, -42), new Vector2(300, 60), Orange, "DOUBLE COINS", Icon.Video, 26f).gameObject;
         Video.SetActive(false);
-        Achievements = ui.Button(p, RaceObjects.AchievementsButton, Centre, new Vector2(175, -42), new Vector2(300, 60), Violet, "ACHIEVEMENTS", Icon.Trophy, 26f).gameObject;
-        Next = ui.Button(p, RaceObjects.NextButton, Centre, new Vector2(0, -135), RowButton, Go, "NEXT", Icon.Play, 36f, keys: [Key.Enter], pads: [GamepadButton.South]).gameObject;
+        Achievements = ui.Button(p, RaceObjects.AchievementsButton, Centre, new Vector2(175, -42), new Vector2(300, 60), Violet, "ACHIEVEMENTS", Icon.Trophy,
+            26f).gameObject;
+        Next = ui.Button(p, RaceObjects.NextButton, Centre, new Vector2(0, -135), RowButton, Go, "NEXT", Icon.Play, 36f, keys: [Key.Enter],
+            pads: [GamepadButton.South]).gameObject;
         MainMenu = ui.Button(p, RaceObjects.ResultMainMenuButton, Centre, new Vector2(-145, -232), RowButton, Steel, "MAIN MENU", Icon.Home, 30f).gameObject;
         Restart = ui.Button(p, RaceObjects.ResultRestartButton, Centre, new Vector2(145, -232), RowButton, Sea, "RESTART", Icon.Restart, 30f).gameObject;
         Empty = ui.Rect(p, RaceObjects.EmptySlot, Centre, new Vector2(0, -232), RowButton);
@@ -53,8 +55,10 @@ internal sealed class ResultScreens
         prompt.Wrap = true;
         for (int i = 0; i < 5; i++)
             ui.Picture(ratePanel.transform, $"RateStar{i + 1}", Centre, new Vector2(-120 + 60 * i, -22), 54, Icon.Star, Sun);
-        RateYes = ui.Button(ratePanel.transform, RaceObjects.RateYesButton, Centre, new Vector2(-135, -118), new Vector2(240, 76), Go, "RATE", Icon.Star, 32f).gameObject;
-        RateNo = ui.Button(ratePanel.transform, RaceObjects.RateNoButton, Centre, new Vector2(135, -118), new Vector2(240, 76), Steel, "LATER", Icon.Close, 32f).gameObject;
+        RateYes = ui.Button(ratePanel.transform, RaceObjects.RateYesButton, Centre, new Vector2(-135, -118), new Vector2(240, 76), Go, "RATE", Icon.Star,
+            32f).gameObject;
+        RateNo = ui.Button(ratePanel.transform, RaceObjects.RateNoButton, Centre, new Vector2(135, -118), new Vector2(240, 76), Steel, "LATER", Icon.Close,
+            32f).gameObject;
         Rate.SetActive(false);
 
         Revive = ui.Veiled(canvas.Transform, RaceObjects.ReviveDialog);
@@ -62,9 +66,11 @@ internal sealed class ResultScreens
         var offer = ui.Label(revivePanel.transform, "ReviveText", Centre, new Vector2(0, 40), new Vector2(520, 100),
             "Keep racing with 30 more seconds on the clock?", 32f, Ink);
         offer.Wrap = true;
-        ReviveYes = ui.Button(revivePanel.transform, RaceObjects.ReviveYesButton, Centre, new Vector2(-135, -96), new Vector2(240, 80), Go, "YES", Icon.Play, 34f,
+        ReviveYes = ui.Button(revivePanel.transform, RaceObjects.ReviveYesButton, Centre, new Vector2(-135, -96), new Vector2(240, 80), Go, "YES", Icon.Play,
+            34f,
             keys: [Key.Enter], pads: [GamepadButton.South]).gameObject;
-        ReviveNo = ui.Button(revivePanel.transform, RaceObjects.ReviveNoButton, Centre, new Vector2(135, -96), new Vector2(240, 80), Steel, "NO", Icon.Close, 34f).gameObject;
+        ReviveNo = ui.Button(revivePanel.transform, RaceObjects.ReviveNoButton, Centre, new Vector2(135, -96), new Vector2(240, 80), Steel, "NO", Icon.Close,
+            34f).gameObject;
         Revive.SetActive(false);
     }
 
