@@ -48,26 +48,26 @@ public static class GalleryTray
     public static void Build(Scene scene, bool night)
     {
         var icons = new IconLibrary();
-        var ui = new UiKit(scene, icons);
-        var canvas = ui.Canvas("Canvas");
+        var kit = new UiKit(scene, icons);
+        var canvas = kit.Canvas("Canvas");
 
-        ui.Label(canvas.Transform, "Title", Top, new Vector2(0, 18), new Vector2(900, 70), "Spraywake gallery", 52, Color.White);
-        ui.Label(canvas.Transform, "Light", Top, new Vector2(0, 86), new Vector2(400, 36), night ? "by night" : "by day", 26, Color.White);
+        kit.Label(canvas.Transform, "Title", Top, new Vector2(0, 18), new Vector2(900, 70), "Spraywake gallery", 52, Color.White);
+        kit.Label(canvas.Transform, "Light", Top, new Vector2(0, 86), new Vector2(400, 36), night ? "by night" : "by day", 26, Color.White);
 
-        var tray = ui.Panel(canvas.Transform, "Icon Tray", Bottom, new Vector2(0, 8), new Vector2(TrayWidth, TrayHeight), TrayColor);
+        var tray = kit.Panel(canvas.Transform, "Icon Tray", Bottom, new Vector2(0, 8), new Vector2(TrayWidth, TrayHeight), TrayColor);
 
         for (int i = 0; i < TileIcons.Length; i++)
         {
             float x = TileLeft + i % TilesPerRow * TileStep, y = TileTop + i / TilesPerRow * TileStep;
-            var tile = ui.Picture(tray.transform, $"{TileIcons[i]} Tile", TopLeft, new Vector2(x, y), Tile, Icon.Button, TileColor(i));
+            var tile = kit.Picture(tray.transform, $"{TileIcons[i]} Tile", TopLeft, new Vector2(x, y), Tile, Icon.Button, TileColor(i));
             // The glyph sits on the button's face, above its lip.
-            ui.Picture(tile.transform, $"{TileIcons[i]} Icon", TopLeft, new Vector2(8, 5), Tile - 16, TileIcons[i], Color.White);
+            kit.Picture(tile.transform, $"{TileIcons[i]} Icon", TopLeft, new Vector2(8, 5), Tile - 16, TileIcons[i], Color.White);
         }
 
         float right = TileLeft + TilesPerRow * TileStep + 8;
-        AddRings(ui, tray.transform, right, (TrayHeight - RingSize) / 2);
-        AddGauge(ui, tray.transform, right + RingSize + 18, (TrayHeight - RingSize) / 2);
-        AddSoundBoard(ui, tray.transform, right + 2 * (RingSize + 18), 14);
+        AddRings(kit, tray.transform, right, (TrayHeight - RingSize) / 2);
+        AddGauge(kit, tray.transform, right + RingSize + 18, (TrayHeight - RingSize) / 2);
+        AddSoundBoard(kit, tray.transform, right + 2 * (RingSize + 18), 14);
     }
 
     /// <summary>The colour of the tile of <see cref="TileIcons"/>[<paramref name="index"/>].</summary>
@@ -75,11 +75,11 @@ public static class GalleryTray
         TileIcons[index] is Icon.Coin or Icon.Cash or Icon.Lock or Icon.Trophy or Icon.Star ? EmblemTile : TileColors[index % TileColors.Length];
 
     /// <summary>The loading spinner: the outer ring turns clockwise, the inner one against it, faster.</summary>
-    private static void AddRings(UiKit ui, Transform tray, float x, float y)
+    private static void AddRings(UiKit kit, Transform tray, float x, float y)
     {
-        var outer = ui.Picture(tray, "Spinner Outer", TopLeft, new Vector2(x, y), RingSize, Icon.SpinnerOuter, EmblemTile);
+        var outer = kit.Picture(tray, "Spinner Outer", TopLeft, new Vector2(x, y), RingSize, Icon.SpinnerOuter, EmblemTile);
         Turn(outer, -140f);
-        var inner = ui.Picture(tray, "Spinner Inner", TopLeft, new Vector2(x, y), RingSize, Icon.SpinnerInner, Palette.Coral);
+        var inner = kit.Picture(tray, "Spinner Inner", TopLeft, new Vector2(x, y), RingSize, Icon.SpinnerInner, Palette.Coral);
         Turn(inner, 220f);
     }
 
@@ -94,39 +94,39 @@ public static class GalleryTray
         spin.DegreesPerSecond = degreesPerSecond;
     }
 
-    private static void AddGauge(UiKit ui, Transform tray, float x, float y)
+    private static void AddGauge(UiKit kit, Transform tray, float x, float y)
     {
-        ui.Picture(tray, "Gauge Track", TopLeft, new Vector2(x, y), RingSize, Icon.Circle, Palette.Mist);
-        var fill = ui.Picture(tray, "Gauge Fill", TopLeft, new Vector2(x, y), RingSize, Icon.Circle, Palette.Leaf);
+        kit.Picture(tray, "Gauge Track", TopLeft, new Vector2(x, y), RingSize, Icon.Circle, Palette.Mist);
+        var fill = kit.Picture(tray, "Gauge Fill", TopLeft, new Vector2(x, y), RingSize, Icon.Circle, Palette.Leaf);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = FillOrigin.Top;
         fill.FillAmount = GaugeAmount;
-        ui.Picture(tray, "Gauge Hole", TopLeft, new Vector2(x + 22, y + 22), RingSize - 44, Icon.Circle, Color.White);
-        ui.Label(tray, "Gauge Label", TopLeft, new Vector2(x, y), new Vector2(RingSize, RingSize), $"{GaugeAmount * 100:F0}%", 22, Palette.Navy);
+        kit.Picture(tray, "Gauge Hole", TopLeft, new Vector2(x + 22, y + 22), RingSize - 44, Icon.Circle, Color.White);
+        kit.Label(tray, "Gauge Label", TopLeft, new Vector2(x, y), new Vector2(RingSize, RingSize), $"{GaugeAmount * 100:F0}%", 22, Palette.Navy);
     }
 
     /// <summary>The sound's name over a wide sliced button, and the hint under it.</summary>
-    private static void AddSoundBoard(UiKit ui, Transform tray, float x, float y)
+    private static void AddSoundBoard(UiKit kit, Transform tray, float x, float y)
     {
         float width = TrayWidth - x - 20;
-        var name = ui.Label(tray, SoundLabelName, TopLeft, new Vector2(x, y), new Vector2(width, 32), $"{SoundLibrary.Names.Count} sounds", 24, Palette.Navy);
+        var name = kit.Label(tray, SoundLabelName, TopLeft, new Vector2(x, y), new Vector2(width, 32), $"{SoundLibrary.Names.Count} sounds", 24, Palette.Navy);
 
-        var wide = ui.Icons.Get(Icon.Button);
+        var wide = kit.Icons.Get(Icon.Button);
         // Half the borders of the tile's sprite: a button half a tile's height would not fit them.
         var sliced = new Sprite(wide.Texture, wide.Region, wide.Border, pixelsPerUnit: 2f);
-        var face = ui.Box(tray, SoundButtonName, TopLeft, new Vector2(x, y + 38), new Vector2(width, 58), Palette.Coral);
+        var face = kit.Box(tray, SoundButtonName, TopLeft, new Vector2(x, y + 38), new Vector2(width, 58), Palette.Coral);
         face.Sprite = sliced;
         face.Type = ImageType.Sliced;
         var button = face.gameObject.AddComponent<Button>();
         button.Keys.Add(NextSoundKey);
         button.PressedScale = 0.96f;
-        ui.Picture(face.transform, "Next Sound Icon", TopLeft, new Vector2(18, 8), 38, Icon.SpeakerOn, Color.White);
-        ui.Label(face.transform, "Next Sound Label", TopLeft, new Vector2(40, 0), new Vector2(width - 40, 52), "Next sound", 28, Color.White);
-        ui.Label(tray, "Sound Hint", TopLeft, new Vector2(x - 10, y + 100), new Vector2(width + 20, 24), $"Press {NextSoundKey} to hear each sound in turn",
+        kit.Picture(face.transform, "Next Sound Icon", TopLeft, new Vector2(18, 8), 38, Icon.SpeakerOn, Color.White);
+        kit.Label(face.transform, "Next Sound Label", TopLeft, new Vector2(40, 0), new Vector2(width - 40, 52), "Next sound", 28, Color.White);
+        kit.Label(tray, "Sound Hint", TopLeft, new Vector2(x - 10, y + 100), new Vector2(width + 20, 24), $"Press {NextSoundKey} to hear each sound in turn",
             16, Palette.Navy * 0.8f);
 
-        var board = ui.Scene.CreateGameObject("Sound Board");
+        var board = kit.Scene.CreateGameObject("Sound Board");
         board.AddComponent<AudioSource>();
         var player = board.AddComponent<SoundBoard>();
         player.Label = name;

@@ -44,8 +44,7 @@ public static class MainMenuScene
         var loading = LoadingOverlay.Build(kit, shown: false);
         var focus = Focus(kit);
 
-        var canvas = scene.CreateUIObject("Menu Canvas");
-        canvas.AddComponent<Canvas>();
+        var canvas = kit.Canvas("Menu Canvas");
         var main = kit.Layer(canvas.Transform, MainPanel);
         var selection = kit.Layer(canvas.Transform, SelectionPanelName);
         var levels = kit.Layer(canvas.Transform, LevelPanelName);
@@ -110,8 +109,7 @@ public static class MainMenuScene
 
     private static FocusNavigator Focus(UiKit kit)
     {
-        var canvas = kit.Scene.CreateUIObject("Focus Canvas");
-        canvas.AddComponent<Canvas>().SortOrder = FocusSortOrder;
+        var canvas = kit.Canvas("Focus Canvas", FocusSortOrder);
         var focus = canvas.AddComponent<FocusNavigator>();
         var marker = kit.Rect(canvas.Transform, FocusMarker, Anchors.BottomLeft, Vector2.Zero, Vector2.One).AddComponent<Image>();
         marker.Sprite = kit.FrameSprite;

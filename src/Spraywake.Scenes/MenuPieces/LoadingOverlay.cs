@@ -24,10 +24,8 @@ public static class LoadingOverlay
 
     public static LoadingScript Build(UiKit kit, bool shown)
     {
-        var canvas = kit.Scene.CreateUIObject(Name + " Canvas");
-        canvas.AddComponent<Canvas>().SortOrder = SortOrder;
-        var overlay = kit.Layer(canvas.Transform, Name);
-        overlay.AddComponent<Image>().Color = Palette.LoadingShade;
+        var canvas = kit.Canvas(Name + " Canvas", SortOrder);
+        var overlay = kit.Veiled(canvas.Transform, Name, Palette.LoadingShade);
 
         kit.Label(overlay.Transform, "Loading Caption", Anchors.Centre, new Vector2(0f, -RingSize * 0.5f - 24f), new Vector2(420f, 50f),
             "Loading…", 34f, Color.White);

@@ -46,23 +46,23 @@ public static class ServicesPreviewScene
         backdrop(scene);
 
         // The panel wears the platform overlays' own colours, as it drives them.
-        var ui = new UiKit(scene, new IconLibrary());
-        var canvas = ui.Canvas("Preview Canvas");
+        var kit = new UiKit(scene, new IconLibrary());
+        var canvas = kit.Canvas("Preview Canvas");
         float height = 150f + Buttons.Length * ButtonStep;
-        var panel = ui.Box(canvas.Transform, "Preview Panel", Left, new Vector2(32, -20), new Vector2(PanelWidth, height), Overlay.Panel, Overlay.PanelRadius)
+        var panel = kit.Box(canvas.Transform, "Preview Panel", Left, new Vector2(32, -20), new Vector2(PanelWidth, height), Overlay.Panel, Overlay.PanelRadius)
             .transform;
         float top = height / 2;
-        ui.Label(panel, "Preview Title", Centre, new Vector2(0, top - 36), new Vector2(PanelWidth - 40, 40), "Services preview", 28f, Overlay.Title);
+        kit.Label(panel, "Preview Title", Centre, new Vector2(0, top - 36), new Vector2(PanelWidth - 40, 40), "Services preview", 28f, Overlay.Title);
 
         var preview = canvas.AddComponent<ServicesPreviewController>();
         preview.Opening = opening;
         for (int i = 0; i < Buttons.Length; i++)
         {
             var (overlay, button, caption) = Buttons[i];
-            ui.Button(panel, button, Centre, new Vector2(0, top - 100 - i * ButtonStep), new Vector2(PanelWidth - 48, ButtonHeight),
+            kit.Button(panel, button, Centre, new Vector2(0, top - 100 - i * ButtonStep), new Vector2(PanelWidth - 48, ButtonHeight),
                 i == 0 ? Overlay.Primary : Overlay.Secondary, caption, fontSize: 26f).OnClick.AddListener(() => preview.Open(overlay));
         }
-        preview.Status = ui.Label(panel, StatusLabel, Centre, new Vector2(0, -top + 38), new Vector2(PanelWidth - 40, 48), "Pick an overlay", 19f, Overlay.Muted);
+        preview.Status = kit.Label(panel, StatusLabel, Centre, new Vector2(0, -top + 38), new Vector2(PanelWidth - 40, 48), "Pick an overlay", 19f, Overlay.Muted);
         preview.Status.Wrap = true;
     }
 }

@@ -46,8 +46,7 @@ public static class SplashScene
         lens.FarClip = 1500f;
 
         var kit = new UiKit(scene, new IconLibrary());
-        var canvas = scene.CreateUIObject("Splash Canvas");
-        canvas.AddComponent<Canvas>();
+        var canvas = kit.Canvas("Splash Canvas");
         var c = canvas.Transform;
         kit.Heading(c, TitleName, Anchors.Top, new Vector2(0f, 70f), new Vector2(900f, 150f), "SPRAYWAKE", 132f);
         kit.Heading(c, "Splash Tagline", Anchors.Top, new Vector2(0f, 210f), new Vector2(700f, 52f), "Water craft racing", 38f);

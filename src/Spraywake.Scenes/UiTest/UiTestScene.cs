@@ -61,25 +61,20 @@ public static class UiTestScene
         scene.Environment.SkyMaterial = new Material("Day sky", ShaderKind.Sky, Palette.SkyZenith) { Emission = Palette.SkyHorizon };
         AddTone(scene);
 
-        var ui = new UiKit(scene, new IconLibrary());
-        var canvas = ui.Canvas("Canvas");
-        var panelRect = (RectTransform)scene.CreateUIObject("Panel", canvas.Transform).Transform;
-        panelRect.SizeDelta = new Vector2(1180, 640);
-        var panel = panelRect.gameObject;
+        var kit = new UiKit(scene, new IconLibrary());
+        var canvas = kit.Canvas("Canvas");
+        var panel = kit.Box(canvas.Transform, "Panel", Centre, Vector2.Zero, new Vector2(1180, 640), PanelColor, 28).gameObject;
         panel.AddComponent<FitPanel>();
-        var panelImage = panel.AddComponent<Image>();
-        panelImage.Color = PanelColor;
-        panelImage.CornerRadius = 28;
 
-        ui.Label(panel.Transform, "Title", TopLeft, new Vector2(40, 22), new Vector2(1100, 64), "UI test", 48, Color.White, TextAnchor.MiddleCenter);
-        ui.Box(panel.Transform, "Divider", TopLeft, new Vector2(40, 100), new Vector2(1100, 3), TrackColor);
+        kit.Label(panel.Transform, "Title", TopLeft, new Vector2(40, 22), new Vector2(1100, 64), "UI test", 48, Color.White, TextAnchor.MiddleCenter);
+        kit.Box(panel.Transform, "Divider", TopLeft, new Vector2(40, 100), new Vector2(1100, 3), TrackColor);
 
-        var status = ui.Label(panel.Transform, "Status", TopLeft, new Vector2(48, 590), new Vector2(600, 32), "Click a button", 22, CaptionColor,
+        var status = kit.Label(panel.Transform, "Status", TopLeft, new Vector2(48, 590), new Vector2(600, 32), "Click a button", 22, CaptionColor,
             TextAnchor.MiddleLeft);
         for (int i = 0; i < Buttons.Length; i++)
         {
             var (name, label, color) = Buttons[i];
-            var button = AddButton(ui, panel, name, label, color, 32, 48, 130 + i * 100, 280, 80);
+            var button = AddButton(kit, panel, name, label, color, 32, 48, 130 + i * 100, 280, 80);
             button.OnClick.AddListener(() =>
             {
                 status.Content = $"Clicked {label}";
@@ -87,26 +82,26 @@ public static class UiTestScene
             });
         }
 
-        AddBadge(ui, panel.Transform.Find("Shop Button")!.gameObject);
-        AddGauges(ui, panel);
-        AddCoin(ui, panel);
-        var wrapped = ui.Label(panel.Transform, "Wrapped Text", TopLeft, new Vector2(880, 250), new Vector2(260, 170),
+        AddBadge(kit, panel.Transform.Find("Shop Button")!.gameObject);
+        AddGauges(kit, panel);
+        AddCoin(kit, panel);
+        var wrapped = kit.Label(panel.Transform, "Wrapped Text", TopLeft, new Vector2(880, 250), new Vector2(260, 170),
             "Wrapped text breaks between words to stay inside its box, however long the sentence grows.", 22, CaptionColor, TextAnchor.UpperLeft);
         wrapped.Wrap = true;
 
-        ui.Label(panel.Transform, "Bar Caption", TopLeft, new Vector2(48, 438), new Vector2(280, 40), "Horizontal fill", 24, CaptionColor,
+        kit.Label(panel.Transform, "Bar Caption", TopLeft, new Vector2(48, 438), new Vector2(280, 40), "Horizontal fill", 24, CaptionColor,
             TextAnchor.MiddleLeft);
-        ui.Box(panel.Transform, "Bar Track", TopLeft, new Vector2(380, 440), new Vector2(760, 36), TrackColor).CornerRadius = 18;
-        var bar = ui.Box(panel.Transform, "Bar Fill", TopLeft, new Vector2(380, 440), new Vector2(760, 36), Palette.Leaf);
+        kit.Box(panel.Transform, "Bar Track", TopLeft, new Vector2(380, 440), new Vector2(760, 36), TrackColor).CornerRadius = 18;
+        var bar = kit.Box(panel.Transform, "Bar Fill", TopLeft, new Vector2(380, 440), new Vector2(760, 36), Palette.Leaf);
         bar.CornerRadius = 18;
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillOrigin = FillOrigin.Left;
         bar.FillAmount = BarAmount;
 
-        ui.Label(panel.Transform, "Strip Caption", TopLeft, new Vector2(48, 508), new Vector2(280, 40), "Scroll strip", 24, CaptionColor,
+        kit.Label(panel.Transform, "Strip Caption", TopLeft, new Vector2(48, 508), new Vector2(280, 40), "Scroll strip", 24, CaptionColor,
             TextAnchor.MiddleLeft);
-        AddStrip(ui, panel);
+        AddStrip(kit, panel);
     }
 
     private static void AddTone(Scene scene)
@@ -126,9 +121,9 @@ public static class UiTestScene
     }
 
     /// <summary>A small tilted label over a button's corner: a turned rounded rectangle and its text.</summary>
-    private static void AddBadge(UiKit ui, GameObject button)
+    private static void AddBadge(UiKit kit, GameObject button)
     {
-        var badge = ui.Box(button.Transform, "New Badge", TopLeft, Vector2.Zero, new Vector2(70, 30), Palette.Sun);
+        var badge = kit.Box(button.Transform, "New Badge", TopLeft, Vector2.Zero, new Vector2(70, 30), Palette.Sun);
         badge.CornerRadius = 10;
         var rect = badge.RectTransform;
         // Centred on the button's top right corner, a little inside it.
@@ -137,28 +132,28 @@ public static class UiTestScene
         rect.AnchoredPosition = new Vector2(-22, -4);
         // A negative turn about z leans it clockwise on the screen.
         rect.LocalEulerAngles = new Vector3(0, 0, -BadgeTilt);
-        ui.Label(badge.transform, "New Badge Label", TopLeft, Vector2.Zero, new Vector2(70, 30), "NEW", 18, PanelColor, TextAnchor.MiddleCenter);
+        kit.Label(badge.transform, "New Badge Label", TopLeft, Vector2.Zero, new Vector2(70, 30), "NEW", 18, PanelColor, TextAnchor.MiddleCenter);
     }
 
-    private static void AddGauges(UiKit ui, GameObject panel)
+    private static void AddGauges(UiKit kit, GameObject panel)
     {
         var disc = new Sprite(UiTestPictures.Disc());
-        ui.Label(panel.Transform, "Gauge Caption", TopLeft, new Vector2(380, 122), new Vector2(400, 32), "Radial fill", 24, CaptionColor,
+        kit.Label(panel.Transform, "Gauge Caption", TopLeft, new Vector2(380, 122), new Vector2(400, 32), "Radial fill", 24, CaptionColor,
             TextAnchor.MiddleLeft);
         for (int i = 0; i < Gauges.Length; i++)
         {
             var (amount, clockwise, label) = Gauges[i];
             float x = 380 + i * GaugeStep;
 
-            ui.Box(panel.Transform, $"Round Track {i}", TopLeft, new Vector2(x, 160), new Vector2(GaugeSize, GaugeSize), TrackColor).Sprite = disc;
-            Gauge(ui.Box(panel.Transform, $"Round Gauge {i}", TopLeft, new Vector2(x, 160), new Vector2(GaugeSize, GaugeSize), FillColor), amount,
+            kit.Box(panel.Transform, $"Round Track {i}", TopLeft, new Vector2(x, 160), new Vector2(GaugeSize, GaugeSize), TrackColor).Sprite = disc;
+            Gauge(kit.Box(panel.Transform, $"Round Gauge {i}", TopLeft, new Vector2(x, 160), new Vector2(GaugeSize, GaugeSize), FillColor), amount,
                 clockwise).Sprite = disc;
-            ui.Label(panel.Transform, $"Round Label {i}", TopLeft, new Vector2(x - 10, 252), new Vector2(GaugeSize + 20, 26), label, 18, CaptionColor,
+            kit.Label(panel.Transform, $"Round Label {i}", TopLeft, new Vector2(x - 10, 252), new Vector2(GaugeSize + 20, 26), label, 18, CaptionColor,
                 TextAnchor.MiddleCenter);
 
-            ui.Box(panel.Transform, $"Square Track {i}", TopLeft, new Vector2(x, 292), new Vector2(GaugeSize, GaugeSize), TrackColor);
-            Gauge(ui.Box(panel.Transform, $"Square Gauge {i}", TopLeft, new Vector2(x, 292), new Vector2(GaugeSize, GaugeSize), FillColor), amount, clockwise);
-            ui.Label(panel.Transform, $"Square Label {i}", TopLeft, new Vector2(x - 10, 384), new Vector2(GaugeSize + 20, 26), label, 18, CaptionColor,
+            kit.Box(panel.Transform, $"Square Track {i}", TopLeft, new Vector2(x, 292), new Vector2(GaugeSize, GaugeSize), TrackColor);
+            Gauge(kit.Box(panel.Transform, $"Square Gauge {i}", TopLeft, new Vector2(x, 292), new Vector2(GaugeSize, GaugeSize), FillColor), amount, clockwise);
+            kit.Label(panel.Transform, $"Square Label {i}", TopLeft, new Vector2(x - 10, 384), new Vector2(GaugeSize + 20, 26), label, 18, CaptionColor,
                 TextAnchor.MiddleCenter);
         }
     }
@@ -173,34 +168,33 @@ public static class UiTestScene
         return image;
     }
 
-    private static void AddCoin(UiKit ui, GameObject panel)
+    private static void AddCoin(UiKit kit, GameObject panel)
     {
-        ui.Box(panel.Transform, "Coin", TopLeft, new Vector2(880, 130), new Vector2(96, 96), Color.White).Sprite = new Sprite(UiTestPictures.Coin());
-        ui.Label(panel.Transform, "Coin Count", TopLeft, new Vector2(992, 130), new Vector2(150, 96), "1,250", 40, FillColor, TextAnchor.MiddleLeft);
+        kit.Box(panel.Transform, "Coin", TopLeft, new Vector2(880, 130), new Vector2(96, 96), Color.White).Sprite = new Sprite(UiTestPictures.Coin());
+        kit.Label(panel.Transform, "Coin Count", TopLeft, new Vector2(992, 130), new Vector2(150, 96), "1,250", 40, FillColor, TextAnchor.MiddleLeft);
     }
 
     /// <summary>A masked viewport a little narrower than its row of buttons, scrolled a way in so both ends are cut.</summary>
-    private static void AddStrip(UiKit ui, GameObject panel)
+    private static void AddStrip(UiKit kit, GameObject panel)
     {
-        var viewport = ui.Box(panel.Transform, "Strip Viewport", TopLeft, new Vector2(380, 496), new Vector2(760, 84), Palette.DeepNavy);
+        var viewport = kit.Box(panel.Transform, "Strip Viewport", TopLeft, new Vector2(380, 496), new Vector2(760, 84), Palette.DeepNavy);
         viewport.CornerRadius = 14;
         viewport.gameObject.AddComponent<RectMask>();
-        var content = (RectTransform)panel.Scene.CreateUIObject("Strip Content", viewport.transform).Transform;
-        UiKit.Place(content, TopLeft, Vector2.Zero, new Vector2(12 + StripButtons * 150, 84));
+        var content = (RectTransform)kit.Rect(viewport.transform, "Strip Content", TopLeft, Vector2.Zero, new Vector2(12 + StripButtons * 150, 84)).Transform;
         for (int i = 0; i < StripButtons; i++)
-            AddButton(ui, content.gameObject, $"Strip Button {i + 1}", $"{i + 1}", StripColor, 28, 12 + i * 150, 10, 138, 64);
+            AddButton(kit, content.gameObject, $"Strip Button {i + 1}", $"{i + 1}", StripColor, 28, 12 + i * 150, 10, 138, 64);
         var scroll = viewport.gameObject.AddComponent<ScrollRect>();
         scroll.Content = content;
         scroll.HorizontalNormalizedPosition = 0.3f;
     }
 
-    private static Button AddButton(UiKit ui, GameObject parent, string name, string label, Color color, float fontSize, float x, float y, float width,
+    private static Button AddButton(UiKit kit, GameObject parent, string name, string label, Color color, float fontSize, float x, float y, float width,
         float height)
     {
-        var image = ui.Box(parent.Transform, name, TopLeft, new Vector2(x, y), new Vector2(width, height), color);
+        var image = kit.Box(parent.Transform, name, TopLeft, new Vector2(x, y), new Vector2(width, height), color);
         image.CornerRadius = MathF.Min(20, height / 3);
         var button = image.gameObject.AddComponent<Button>();
-        ui.Label(image.transform, name + " Label", TopLeft, Vector2.Zero, new Vector2(width, height), label, fontSize, Color.White, TextAnchor.MiddleCenter);
+        kit.Label(image.transform, name + " Label", TopLeft, Vector2.Zero, new Vector2(width, height), label, fontSize, Color.White, TextAnchor.MiddleCenter);
         return button;
     }
 }

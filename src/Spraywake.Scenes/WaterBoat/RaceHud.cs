@@ -25,58 +25,58 @@ internal sealed class RaceHud
 
     private static readonly Color SteerColor = Ink.WithAlpha(0.82f);
 
-    public RaceHud(UiKit ui, string levelTime)
+    public RaceHud(UiKit kit, string levelTime)
     {
-        Root = ui.Canvas(RaceObjects.HudCanvas, sortOrder: 0);
-        BikeUi = ui.Layer(Root.Transform, RaceObjects.BikeUi);
+        Root = kit.Canvas(RaceObjects.HudCanvas, sortOrder: 0);
+        BikeUi = kit.Layer(Root.Transform, RaceObjects.BikeUi);
         var hud = BikeUi.Transform;
 
-        var coins = ui.Chip(hud, "CoinChip", TopLeft, new Vector2(24, 24), new Vector2(190, 64));
-        ui.Picture(coins.transform, "CoinIcon", Anchors.Left, new Vector2(36, 0), 52, Icon.Coin).RectTransform.Pivot = Centre;
-        Coins = ui.Label(coins.transform, RaceObjects.CoinCount, Anchors.Left, new Vector2(74, 0), new Vector2(104, 56), "0", 38f, Sun, TextAnchor.MiddleLeft);
+        var coins = kit.Chip(hud, "CoinChip", TopLeft, new Vector2(24, 24), new Vector2(190, 64));
+        kit.Picture(coins.transform, "CoinIcon", Anchors.Left, new Vector2(36, 0), 52, Icon.Coin).RectTransform.Pivot = Centre;
+        Coins = kit.Label(coins.transform, RaceObjects.CoinCount, Anchors.Left, new Vector2(74, 0), new Vector2(104, 56), "0", 38f, Sun, TextAnchor.MiddleLeft);
 
-        var clock = ui.Chip(hud, "ClockChip", Top, new Vector2(0, 22), new Vector2(220, 72));
+        var clock = kit.Chip(hud, "ClockChip", Top, new Vector2(0, 22), new Vector2(220, 72));
         // The clock finds its warning sign as the first child beside its label.
-        var sign = ui.Rect(clock.transform, "WarningSign", Anchors.Left, new Vector2(38, 0), new Vector2(46, 46));
+        var sign = kit.Rect(clock.transform, "WarningSign", Anchors.Left, new Vector2(38, 0), new Vector2(46, 46));
         ((RectTransform)sign.Transform).Pivot = Centre;
         var disc = sign.AddComponent<Image>();
-        disc.Sprite = ui.Icons.Get(Icon.Circle);
+        disc.Sprite = kit.Icons.Get(Icon.Circle);
         disc.Color = Orange;
-        ui.Label(sign.Transform, "WarningMark", Centre, new Vector2(0, 2), new Vector2(46, 46), "!", 36f, Color.White);
+        kit.Label(sign.Transform, "WarningMark", Centre, new Vector2(0, 2), new Vector2(46, 46), "!", 36f, Color.White);
         sign.AddComponent<Animator>().Enabled = false;
         sign.AddComponent<WarningBlink>();
-        Clock = ui.Label(clock.transform, RaceObjects.Clock, Centre, new Vector2(18, 0), new Vector2(150, 64), levelTime, 44f, Color.White);
+        Clock = kit.Label(clock.transform, RaceObjects.Clock, Centre, new Vector2(18, 0), new Vector2(150, 64), levelTime, 44f, Color.White);
 
-        LevelPanel = ui.Chip(hud, "LevelChip", TopRight, new Vector2(124, 24), new Vector2(210, 64)).gameObject;
-        ui.Label(LevelPanel.Transform, "CheckpointCaption", Anchors.Left, new Vector2(18, 0), new Vector2(110, 56), "RINGS", 22f, Caption, TextAnchor.MiddleLeft);
-        Checkpoints = ui.Label(LevelPanel.Transform, RaceObjects.CheckpointCount, Anchors.Right, new Vector2(16, 0), new Vector2(110, 56), "0/0", 38f, Color.White,
+        LevelPanel = kit.Chip(hud, "LevelChip", TopRight, new Vector2(124, 24), new Vector2(210, 64)).gameObject;
+        kit.Label(LevelPanel.Transform, "CheckpointCaption", Anchors.Left, new Vector2(18, 0), new Vector2(110, 56), "RINGS", 22f, Caption, TextAnchor.MiddleLeft);
+        Checkpoints = kit.Label(LevelPanel.Transform, RaceObjects.CheckpointCount, Anchors.Right, new Vector2(16, 0), new Vector2(110, 56), "0/0", 38f, Color.White,
             TextAnchor.MiddleRight);
-        var levelChip = ui.Chip(LevelPanel.Transform, "LevelNumberChip", Bottom, new Vector2(0, -44), new Vector2(150, 40));
+        var levelChip = kit.Chip(LevelPanel.Transform, "LevelNumberChip", Bottom, new Vector2(0, -44), new Vector2(150, 40));
         levelChip.RectTransform.Pivot = Top;
-        ui.Label(levelChip.transform, "LevelCaption", Centre, new Vector2(-22, 0), new Vector2(90, 36), "LEVEL", 20f, Caption);
-        Level = ui.Label(levelChip.transform, RaceObjects.LevelNumber, Centre, new Vector2(42, 0), new Vector2(50, 36), "1", 28f, Sun);
+        kit.Label(levelChip.transform, "LevelCaption", Centre, new Vector2(-22, 0), new Vector2(90, 36), "LEVEL", 20f, Caption);
+        Level = kit.Label(levelChip.transform, RaceObjects.LevelNumber, Centre, new Vector2(42, 0), new Vector2(50, 36), "1", 28f, Sun);
 
-        Pause = ui.Button(hud, RaceObjects.PauseButton, TopRight, new Vector2(24, 20), new Vector2(84, 76), Steel, icon: Icon.Pause,
+        Pause = kit.Button(hud, RaceObjects.PauseButton, TopRight, new Vector2(24, 20), new Vector2(84, 76), Steel, icon: Icon.Pause,
             keys: [Key.Escape, Key.P], pads: [GamepadButton.Start]);
 
-        (SpeedPanel, SpeedGauge) = Gauge(ui, hud, "SpeedUp", new Vector2(24, 104), Icon.SpeedUp, Azure, radial: true);
-        var ring = ui.Picture(SpeedPanel.Transform, "SpeedUpFlash", Anchors.Left, new Vector2(42, 0), 70, Icon.SpinnerOuter, Sun);
+        (SpeedPanel, SpeedGauge) = Gauge(kit, hud, "SpeedUp", new Vector2(24, 104), Icon.SpeedUp, Azure, radial: true);
+        var ring = kit.Picture(SpeedPanel.Transform, "SpeedUpFlash", Anchors.Left, new Vector2(42, 0), 70, Icon.SpinnerOuter, Sun);
         ring.RectTransform.Pivot = Centre;
         ring.Type = ImageType.Filled;
         ring.FillAmount = 0f;
         SpeedFill = SpeedPanel.AddComponent<PowerUpFillAmount>();
         SpeedFill.loadingfillbar = ring;
-        (ReversePanel, ReverseGauge) = Gauge(ui, hud, "ReverseControl", new Vector2(24, 184), Icon.ReverseControl, Violet, radial: false);
+        (ReversePanel, ReverseGauge) = Gauge(kit, hud, "ReverseControl", new Vector2(24, 184), Icon.ReverseControl, Violet, radial: false);
 
-        Left = HudButton(ui, hud, RaceObjects.LeftButton, BottomLeft, new Vector2(120, 120), new Vector2(170, 160), SteerColor, null, Icon.ArrowLeft,
+        Left = HudButton(kit, hud, RaceObjects.LeftButton, BottomLeft, new Vector2(120, 120), new Vector2(170, 160), SteerColor, null, Icon.ArrowLeft,
             [Key.LeftArrow, Key.A], GamepadButton.DpadLeft);
-        Right = HudButton(ui, hud, RaceObjects.RightButton, BottomLeft, new Vector2(310, 120), new Vector2(170, 160), SteerColor, null, Icon.ArrowRight,
+        Right = HudButton(kit, hud, RaceObjects.RightButton, BottomLeft, new Vector2(310, 120), new Vector2(170, 160), SteerColor, null, Icon.ArrowRight,
             [Key.RightArrow, Key.D], GamepadButton.DpadRight);
-        ReverseLeft = HudButton(ui, hud, RaceObjects.ReverseLeftButton, BottomLeft, new Vector2(120, 300), new Vector2(150, 120), Violet, "Q", Icon.ArrowLeft,
+        ReverseLeft = HudButton(kit, hud, RaceObjects.ReverseLeftButton, BottomLeft, new Vector2(120, 300), new Vector2(150, 120), Violet, "Q", Icon.ArrowLeft,
             [Key.Q], GamepadButton.LeftShoulder);
-        ReverseRight = HudButton(ui, hud, RaceObjects.ReverseRightButton, BottomLeft, new Vector2(310, 300), new Vector2(150, 120), Violet, "E", Icon.ArrowRight,
+        ReverseRight = HudButton(kit, hud, RaceObjects.ReverseRightButton, BottomLeft, new Vector2(310, 300), new Vector2(150, 120), Violet, "E", Icon.ArrowRight,
             [Key.E], GamepadButton.RightShoulder);
-        Jump = HudButton(ui, hud, RaceObjects.JumpButton, BottomRight, new Vector2(140, 130), new Vector2(200, 170), Orange, "JUMP", Icon.Jump,
+        Jump = HudButton(kit, hud, RaceObjects.JumpButton, BottomRight, new Vector2(140, 130), new Vector2(200, 170), Orange, "JUMP", Icon.Jump,
             [Key.UpArrow, Key.W], GamepadButton.South, 34f);
         foreach (var offered in (ReadOnlySpan<Button>)[ReverseLeft, ReverseRight, Jump])
             offered.gameObject.SetActive(false);
@@ -142,37 +142,37 @@ internal sealed class RaceHud
     }
 
     /// <summary>A big HUD button placed by its middle, pressed by the pointer, its keys or its pad button.</summary>
-    private static Button HudButton(UiKit ui, Transform hud, string name, Vector2 corner, Vector2 middle, Vector2 size, Color color, string? caption,
+    private static Button HudButton(UiKit kit, Transform hud, string name, Vector2 corner, Vector2 middle, Vector2 size, Color color, string? caption,
         Icon icon, Key[] keys, GamepadButton pad, float fontSize = 30f)
     {
-        var button = ui.Button(hud, name, corner, middle, size, color, caption, icon, fontSize, keys, [pad], GlyphSize);
+        var button = kit.Button(hud, name, corner, middle, size, color, caption, icon, fontSize, keys, [pad], GlyphSize);
         ((RectTransform)button.transform).Pivot = Centre;
         return button;
     }
 
     /// <summary>A power-up gauge: its icon with a radial dial round it, or a bar beside it; hidden until the power-up is taken.</summary>
-    private static (GameObject Panel, Image Gauge) Gauge(UiKit ui, Transform hud, string name, Vector2 position, Icon icon, Color color, bool radial)
+    private static (GameObject Panel, Image Gauge) Gauge(UiKit kit, Transform hud, string name, Vector2 position, Icon icon, Color color, bool radial)
     {
-        var panel = ui.Chip(hud, name + "Panel", TopLeft, position, new Vector2(radial ? 84 : 250, 72));
+        var panel = kit.Chip(hud, name + "Panel", TopLeft, position, new Vector2(radial ? 84 : 250, 72));
         panel.gameObject.SetActive(false);
-        var track = Centred(ui.Box(panel.transform, name + "Track", Anchors.Left, radial ? new Vector2(42, 0) : new Vector2(158, 0),
+        var track = Centred(kit.Box(panel.transform, name + "Track", Anchors.Left, radial ? new Vector2(42, 0) : new Vector2(158, 0),
             radial ? new Vector2(60, 60) : new Vector2(160, 22), GaugeTrack));
         track.RaycastTarget = false;
-        var gauge = Centred(ui.Box(panel.transform, name + "Gauge", Anchors.Left, track.RectTransform.AnchoredPosition, track.RectTransform.SizeDelta, color));
+        var gauge = Centred(kit.Box(panel.transform, name + "Gauge", Anchors.Left, track.RectTransform.AnchoredPosition, track.RectTransform.SizeDelta, color));
         gauge.Type = ImageType.Filled;
         gauge.RaycastTarget = false;
         if (radial)
         {
-            track.Sprite = gauge.Sprite = ui.Icons.Get(Icon.Circle);
+            track.Sprite = gauge.Sprite = kit.Icons.Get(Icon.Circle);
             gauge.FillMethod = FillMethod.Radial360;
-            Centred(ui.Picture(panel.transform, name + "Icon", Anchors.Left, new Vector2(42, 0), 40, icon));
+            Centred(kit.Picture(panel.transform, name + "Icon", Anchors.Left, new Vector2(42, 0), 40, icon));
         }
         else
         {
             track.CornerRadius = gauge.CornerRadius = 11;
             gauge.FillMethod = FillMethod.Horizontal;
             gauge.FillOrigin = FillOrigin.Left;
-            Centred(ui.Picture(panel.transform, name + "Icon", Anchors.Left, new Vector2(42, 0), 48, icon));
+            Centred(kit.Picture(panel.transform, name + "Icon", Anchors.Left, new Vector2(42, 0), 48, icon));
         }
         return (panel.gameObject, gauge);
     }
