@@ -11,6 +11,7 @@ public sealed class Hover : Component
     /// <summary>How far above and below its place the object rises and sinks, in metres.</summary>
     public float Height { get; set; } = 0.25f;
 
+    /// <summary>Seconds for one rise and fall: by default 0.6 a second, a pickup's slow float.</summary>
     public float PeriodSeconds { get; set; } = 1f / 0.6f;
 
     /// <summary>Where in its rhythm the object starts, in cycles, so neighbours need not bob in step.</summary>
