@@ -37,6 +37,6 @@ public static class SceneCatalog
         (EmptyScene.Name, EmptyScene.Build),
         (UiTestScene.Name, UiTestScene.Build),
         (WaterBoatScene.Name, scene => WaterBoatScene.Build(scene, practiceClock)),
-        .. ServicesPreviewScene.Variants,
+        .. ServicesPreviewScene.Variants(backdrop: DemoScene.BuildDay),
     ];
 }

@@ -3,6 +3,7 @@ using Spraywake.Desktop.Tests.Support;
 using Spraywake.Engine.UI;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Gallery;
+using Spraywake.Scenes.Look;
 using Spraywake.Scenes.Tests.Art;
 
 namespace Spraywake.Desktop.Tests;
@@ -81,7 +82,7 @@ public sealed partial class GalleryScreenshotTests(VirtualDisplay display)
         }
 
         var button = Box(shot.Layout.Bounds(GalleryTray.SoundButtonName));
-        Assert.True(button.Pixels().Count(p => shot.Image[p.X, p.Y].CouldBeLit(Scenes.Palette.Coral)) > button.Area / 2, "The sound button is not coral.");
+        Assert.True(button.Pixels().Count(p => shot.Image[p.X, p.Y].CouldBeLit(Scenes.Look.Palette.Coral)) > button.Area / 2, "The sound button is not coral.");
         Assert.True(button.Pixels().Count(p => shot.Image[p.X, p.Y] is { R: > 235, G: > 235, B: > 235 }) > 200, "The sound button has no white label.");
     }
 

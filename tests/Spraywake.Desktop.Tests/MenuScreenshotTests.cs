@@ -1,5 +1,6 @@
 using Spraywake.Desktop.Tests.Support;
 using Spraywake.Game.Core;
+using Spraywake.Scenes.Look;
 using Spraywake.Scenes.MainMenu;
 using static Spraywake.Scenes.MainMenu.MainMenuPanel;
 
@@ -55,9 +56,9 @@ public sealed class MenuScreenshotTests(VirtualDisplay display)
         GameConstants.RestoreProgramStart();
         var play = new SceneLayout(MainMenuScene.Name, 1280, 720).Bounds(PlayButton);
         var ring = image[(int)play.Center.X, (int)(play.Min.Y - 5f)];
-        Assert.True(ring.IsNear(Rgb.Of(MainMenuScene.FocusColor), 30), $"Above the play button the focus ring shows {ring}.");
+        Assert.True(ring.IsNear(Rgb.Of(Palette.Focus), 30), $"Above the play button the focus ring shows {ring}.");
         var above = image[(int)play.Center.X, (int)(play.Min.Y - 16f)];
-        Assert.False(above.IsNear(Rgb.Of(MainMenuScene.FocusColor), 30), $"The ring reaches {above} far above the button.");
+        Assert.False(above.IsNear(Rgb.Of(Palette.Focus), 30), $"The ring reaches {above} far above the button.");
     }
 
     /// <summary>The real window after the same clicks, the picture copied to <see cref="Folder"/>.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spraywake.Desktop.Tests.Support;
 using Spraywake.Engine.UI;
+using Spraywake.Scenes.Look;
 using Spraywake.Scenes.UiTest;
 using static Spraywake.Desktop.Tests.Support.ImageChecks;
 
@@ -60,7 +61,7 @@ public sealed class UiScreenshotTests(VirtualDisplay display)
 
         var track = layout["Bar Track"].Rect;
         var row = new UiRect(track.Min.X, track.Center.Y, track.Width, 1);
-        double filled = Count(image, row, p => p.IsNear(Rgb.Of(Scenes.Palette.Leaf), 12)) / (double)Area(row);
+        double filled = Count(image, row, p => p.IsNear(Rgb.Of(Scenes.Look.Palette.Leaf), 12)) / (double)Area(row);
         Assert.InRange(filled, UiTestScene.BarAmount - 0.03, UiTestScene.BarAmount + 0.03);
 
         Assert.True(Count(image, layout["Title"].Rect, p => p.R > 235 && p.G > 235 && p.B > 235) > 100, "The title shows no white text.");
@@ -117,7 +118,7 @@ public sealed class UiScreenshotTests(VirtualDisplay display)
         foreach (var corner in (Vector2[])[new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)])
         {
             var point = Vector2.Transform(badge.Rect.Center + corner * half, turn);
-            AssertNear(image, point, Rgb.Of(Scenes.Palette.Sun), "the turned badge", tolerance: 10);
+            AssertNear(image, point, Rgb.Of(Scenes.Look.Palette.Sun), "the turned badge", tolerance: 10);
         }
     }
 

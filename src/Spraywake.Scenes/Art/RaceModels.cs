@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
+using Spraywake.Scenes.Motion;
 
 namespace Spraywake.Scenes.Art;
 

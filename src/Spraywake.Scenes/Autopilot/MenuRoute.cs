@@ -2,6 +2,7 @@ using System.Globalization;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Scenes.MainMenu;
+using Spraywake.Scenes.MenuPieces;
 
 namespace Spraywake.Scenes.Autopilot;
 

@@ -4,6 +4,10 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
+using Spraywake.Scenes.Art.Icons;
+using Spraywake.Scenes.Look;
+using Spraywake.Scenes.Motion;
+using Spraywake.Scenes.Ui;
 
 namespace Spraywake.Scenes.Demo;
 
@@ -93,18 +97,9 @@ public static class DemoScene
 
     private static void AddTitle(Scene scene)
     {
-        var canvas = scene.CreateUIObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var label = scene.CreateUIObject("Title", canvas.Transform);
-        var rect = (RectTransform)label.Transform;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.AnchoredPosition = new Vector2(0, -40);
-        rect.SizeDelta = new Vector2(900, 80);
-        var text = label.AddComponent<Text>();
-        text.Content = "Spraywake";
-        text.FontSize = 64;
-        text.Color = Color.White;
+        var kit = new UiKit(scene, new IconLibrary());
+        var canvas = kit.Canvas("Canvas");
+        kit.Label(canvas.Transform, "Title", Anchors.Top, new Vector2(0, 40), new Vector2(900, 80), "Spraywake", 64, Color.White);
     }
 
     private static void Ride(MeshRenderer shape, float lift, float reach) => Ride(shape.gameObject.AddComponent<WaveRider>(), lift, reach);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Scenes.Art;
-using Spraywake.Scenes.Demo;
+using Spraywake.Scenes.Motion;
 
 namespace Spraywake.Scenes.Gallery;
 
@@ -51,7 +51,9 @@ internal static class GalleryMotion
     private static void Hover(GameObject pickup, bool spins)
     {
         var symbol = pickup.Transform.Find(PickupModels.SymbolPart)!.gameObject;
-        symbol.AddComponent<Bobbing>().Height = 0.2f;
+        var hover = symbol.AddComponent<Hover>();
+        hover.Height = 0.2f;
+        hover.PeriodSeconds = 1.6f;
         if (spins)
             // The arrows chase each other round their circle.
             Spin(symbol, Vector3.UnitZ, -120f);

@@ -6,6 +6,7 @@ using Spraywake.Engine.Scenes;
 using Spraywake.Game.Core;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Poses;
+using Spraywake.Scenes.Look;
 
 namespace Spraywake.Scenes.Gallery;
 

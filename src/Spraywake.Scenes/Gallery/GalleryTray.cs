@@ -6,8 +6,10 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
 using Spraywake.Scenes.Art.Icons;
+using Spraywake.Scenes.Look;
 using Spraywake.Scenes.Sound;
-using static Spraywake.Scenes.TopLeftUi;
+using Spraywake.Scenes.Ui;
+using static Spraywake.Scenes.Ui.Anchors;
 
 namespace Spraywake.Scenes.Gallery;
 
@@ -24,14 +26,13 @@ public static class GalleryTray
     public const string SoundLabelName = "Sound Name";
 
     /// <summary>The tray's colour: the white panel a little see-through.</summary>
-    public static readonly Color TrayColor = new(1f, 1f, 1f, 0.9f);
-    public static readonly Color Ink = Color.FromHex("#1F3552");
+    public static readonly Color TrayColor = Color.White.WithAlpha(0.9f);
 
     /// <summary>The tiles of white icons take these colours in turn.</summary>
-    public static readonly Color[] TileColors = [Palette.Coral, Palette.Sun, Palette.Leaf, Color.FromHex("#9B59FF"), Color.FromHex("#FF5FA8")];
+    public static readonly Color[] TileColors = [Palette.Coral, Palette.Sun, Palette.Leaf, Palette.Orchid, Palette.Pink];
 
     /// <summary>The tile of the icons drawn in their own colours (coin, cash, lock, trophy, star), blue to set them off.</summary>
-    public static readonly Color EmblemTile = Color.FromHex("#2F8BFF");
+    public static readonly Color EmblemTile = Palette.Azure;
 
     /// <summary>The icons shown on tiles; the panel, button, disc and rings are shown by being used.</summary>
     public static readonly Icon[] TileIcons =
@@ -47,30 +48,26 @@ public static class GalleryTray
     public static void Build(Scene scene, bool night)
     {
         var icons = new IconLibrary();
-        var canvas = scene.CreateUIObject("Canvas");
-        canvas.AddComponent<Canvas>();
+        var kit = new UiKit(scene, icons);
+        var canvas = kit.Canvas("Canvas");
 
-        var title = Label(canvas, "Title", "Spraywake gallery", 52, Color.White, TextAnchor.MiddleCenter, 0, 0, 900, 70);
-        Pin(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0, -18));
-        var light = Label(canvas, "Light", night ? "by night" : "by day", 26, Color.White, TextAnchor.MiddleCenter, 0, 0, 400, 36);
-        Pin(light.RectTransform, new Vector2(0.5f, 1f), new Vector2(0, -86));
+        kit.Label(canvas.Transform, "Title", Top, new Vector2(0, 18), new Vector2(900, 70), "Spraywake gallery", 52, Color.White);
+        kit.Label(canvas.Transform, "Light", Top, new Vector2(0, 86), new Vector2(400, 36), night ? "by night" : "by day", 26, Color.White);
 
-        var tray = Picture(canvas, "Icon Tray", icons.Get(Icon.Panel), TrayColor, 0, 0, TrayWidth, TrayHeight);
-        tray.Type = ImageType.Sliced;
-        Pin(tray.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 8));
+        var tray = kit.Panel(canvas.Transform, "Icon Tray", Bottom, new Vector2(0, 8), new Vector2(TrayWidth, TrayHeight), TrayColor);
 
         for (int i = 0; i < TileIcons.Length; i++)
         {
             float x = TileLeft + i % TilesPerRow * TileStep, y = TileTop + i / TilesPerRow * TileStep;
-            var tile = Picture(tray.gameObject, $"{TileIcons[i]} Tile", icons.Get(Icon.Button), TileColor(i), x, y, Tile, Tile);
+            var tile = kit.Picture(tray.transform, $"{TileIcons[i]} Tile", TopLeft, new Vector2(x, y), Tile, Icon.Button, TileColor(i));
             // The glyph sits on the button's face, above its lip.
-            Picture(tile.gameObject, $"{TileIcons[i]} Icon", icons.Get(TileIcons[i]), Color.White, 8, 5, Tile - 16, Tile - 16);
+            kit.Picture(tile.transform, $"{TileIcons[i]} Icon", TopLeft, new Vector2(8, 5), Tile - 16, TileIcons[i], Color.White);
         }
 
         float right = TileLeft + TilesPerRow * TileStep + 8;
-        AddRings(tray.gameObject, icons, right, (TrayHeight - RingSize) / 2);
-        AddGauge(tray.gameObject, icons, right + RingSize + 18, (TrayHeight - RingSize) / 2);
-        AddSoundBoard(scene, tray.gameObject, icons, right + 2 * (RingSize + 18), 14);
+        AddRings(kit, tray.transform, right, (TrayHeight - RingSize) / 2);
+        AddGauge(kit, tray.transform, right + RingSize + 18, (TrayHeight - RingSize) / 2);
+        AddSoundBoard(kit, tray.transform, right + 2 * (RingSize + 18), 14);
     }
 
     /// <summary>The colour of the tile of <see cref="TileIcons"/>[<paramref name="index"/>].</summary>
@@ -78,11 +75,11 @@ public static class GalleryTray
         TileIcons[index] is Icon.Coin or Icon.Cash or Icon.Lock or Icon.Trophy or Icon.Star ? EmblemTile : TileColors[index % TileColors.Length];
 
     /// <summary>The loading spinner: the outer ring turns clockwise, the inner one against it, faster.</summary>
-    private static void AddRings(GameObject tray, IconLibrary icons, float x, float y)
+    private static void AddRings(UiKit kit, Transform tray, float x, float y)
     {
-        var outer = Picture(tray, "Spinner Outer", icons.Get(Icon.SpinnerOuter), EmblemTile, x, y, RingSize, RingSize);
+        var outer = kit.Picture(tray, "Spinner Outer", TopLeft, new Vector2(x, y), RingSize, Icon.SpinnerOuter, EmblemTile);
         Turn(outer, -140f);
-        var inner = Picture(tray, "Spinner Inner", icons.Get(Icon.SpinnerInner), Palette.Coral, x, y, RingSize, RingSize);
+        var inner = kit.Picture(tray, "Spinner Inner", TopLeft, new Vector2(x, y), RingSize, Icon.SpinnerInner, Palette.Coral);
         Turn(inner, 220f);
     }
 
@@ -97,48 +94,42 @@ public static class GalleryTray
         spin.DegreesPerSecond = degreesPerSecond;
     }
 
-    private static void AddGauge(GameObject tray, IconLibrary icons, float x, float y)
+    private static void AddGauge(UiKit kit, Transform tray, float x, float y)
     {
-        Picture(tray, "Gauge Track", icons.Get(Icon.Circle), Color.FromHex("#D5DEE8"), x, y, RingSize, RingSize);
-        var fill = Picture(tray, "Gauge Fill", icons.Get(Icon.Circle), Palette.Leaf, x, y, RingSize, RingSize);
+        kit.Picture(tray, "Gauge Track", TopLeft, new Vector2(x, y), RingSize, Icon.Circle, Palette.Mist);
+        var fill = kit.Picture(tray, "Gauge Fill", TopLeft, new Vector2(x, y), RingSize, Icon.Circle, Palette.Leaf);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = FillOrigin.Top;
         fill.FillAmount = GaugeAmount;
-        Picture(tray, "Gauge Hole", icons.Get(Icon.Circle), Color.White, x + 22, y + 22, RingSize - 44, RingSize - 44);
-        Label(tray, "Gauge Label", $"{GaugeAmount * 100:F0}%", 22, Ink, TextAnchor.MiddleCenter, x, y, RingSize, RingSize);
+        kit.Picture(tray, "Gauge Hole", TopLeft, new Vector2(x + 22, y + 22), RingSize - 44, Icon.Circle, Color.White);
+        kit.Label(tray, "Gauge Label", TopLeft, new Vector2(x, y), new Vector2(RingSize, RingSize), $"{GaugeAmount * 100:F0}%", 22, Palette.Navy);
     }
 
     /// <summary>The sound's name over a wide sliced button, and the hint under it.</summary>
-    private static void AddSoundBoard(Scene scene, GameObject tray, IconLibrary icons, float x, float y)
+    private static void AddSoundBoard(UiKit kit, Transform tray, float x, float y)
     {
         float width = TrayWidth - x - 20;
-        var name = Label(tray, SoundLabelName, $"{SoundLibrary.Names.Count} sounds", 24, Ink, TextAnchor.MiddleCenter, x, y, width, 32);
+        var name = kit.Label(tray, SoundLabelName, TopLeft, new Vector2(x, y), new Vector2(width, 32), $"{SoundLibrary.Names.Count} sounds", 24, Palette.Navy);
 
-        var wide = icons.Get(Icon.Button);
+        var wide = kit.Icons.Get(Icon.Button);
         // Half the borders of the tile's sprite: a button half a tile's height would not fit them.
         var sliced = new Sprite(wide.Texture, wide.Region, wide.Border, pixelsPerUnit: 2f);
-        var face = Picture(tray, SoundButtonName, sliced, Palette.Coral, x, y + 38, width, 58);
+        var face = kit.Box(tray, SoundButtonName, TopLeft, new Vector2(x, y + 38), new Vector2(width, 58), Palette.Coral);
+        face.Sprite = sliced;
         face.Type = ImageType.Sliced;
         var button = face.gameObject.AddComponent<Button>();
         button.Keys.Add(NextSoundKey);
         button.PressedScale = 0.96f;
-        Picture(face.gameObject, "Next Sound Icon", icons.Get(Icon.SpeakerOn), Color.White, 18, 8, 38, 38);
-        Label(face.gameObject, "Next Sound Label", "Next sound", 28, Color.White, TextAnchor.MiddleCenter, 40, 0, width - 40, 52);
-        Label(tray, "Sound Hint", $"Press {NextSoundKey} to hear each sound in turn", 16, Ink * 0.8f, TextAnchor.MiddleCenter, x - 10, y + 100, width + 20, 24);
+        kit.Picture(face.transform, "Next Sound Icon", TopLeft, new Vector2(18, 8), 38, Icon.SpeakerOn, Color.White);
+        kit.Label(face.transform, "Next Sound Label", TopLeft, new Vector2(40, 0), new Vector2(width - 40, 52), "Next sound", 28, Color.White);
+        kit.Label(tray, "Sound Hint", TopLeft, new Vector2(x - 10, y + 100), new Vector2(width + 20, 24), $"Press {NextSoundKey} to hear each sound in turn",
+            16, Palette.Navy * 0.8f);
 
-        var board = scene.CreateGameObject("Sound Board");
+        var board = kit.Scene.CreateGameObject("Sound Board");
         board.AddComponent<AudioSource>();
         var player = board.AddComponent<SoundBoard>();
         player.Label = name;
         button.OnClick.AddListener(player.PlayNext);
-    }
-
-    /// <summary>Pins a rectangle by its edge to the same point of the canvas (bottom or top middle), offset by <paramref name="offset"/>.</summary>
-    private static void Pin(RectTransform rect, Vector2 anchor, Vector2 offset)
-    {
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.Pivot = anchor;
-        rect.AnchoredPosition = offset;
     }
 }

@@ -1,6 +1,6 @@
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Scenes.Art;
-using Spraywake.Scenes.WaterBoat;
+using Spraywake.Scenes.Motion;
 
 namespace Spraywake.Scenes.Gallery;
 

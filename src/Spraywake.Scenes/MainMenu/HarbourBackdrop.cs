@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spraywake.Engine.Scenes;
 using Spraywake.Scenes.Art;
+using Spraywake.Scenes.Look;
 
 namespace Spraywake.Scenes.MainMenu;
 

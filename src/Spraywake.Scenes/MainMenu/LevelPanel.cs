@@ -6,7 +6,10 @@ using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Scenes.Art.Icons;
-using static Spraywake.Scenes.MainMenu.MenuKit;
+using Spraywake.Scenes.MenuPieces;
+using Spraywake.Scenes.Ui;
+using static Spraywake.Scenes.Look.Palette;
+using static Spraywake.Scenes.Ui.Anchors;
 
 namespace Spraywake.Scenes.MainMenu;
 
@@ -39,7 +42,7 @@ public static class LevelPanel
     private static readonly Vector2 ButtonSize = new(238f, 196f);
     private static readonly Vector2 PreviewSize = new(464f, 261f);
 
-    internal static LevelSelectionScript Build(MenuKit kit, GameObject panel, FocusNavigator focus)
+    internal static LevelSelectionScript Build(UiKit kit, GameObject panel, FocusNavigator focus)
     {
         var p = panel.Transform;
         var s = panel.AddComponent<LevelSelectionScript>();
@@ -47,18 +50,18 @@ public static class LevelPanel
         // A light veil over the harbour keeps the pictures and buttons the eye's first stop.
         kit.Layer(p, "Level Veil").AddComponent<Image>().Color = Night.WithAlpha(0.3f);
 
-        var back = kit.Button(p, BackButton, Sea, TopLeft, new Vector2(24f, 24f), new Vector2(170f, 76f), "Back", Icon.ArrowLeft, 30f);
+        var back = kit.Button(p, BackButton, TopLeft, new Vector2(24f, 24f), new Vector2(170f, 76f), Sea, "Back", Icon.ArrowLeft, 30f);
         back.OnClick.AddListener(s.BackButton_OnClick);
         SelectionPanel.BackOut(back);
-        kit.Heading(p, "Level Title", "Choose a level", Top, new Vector2(0f, 24f), new Vector2(600f, 64f), 46f);
+        kit.Heading(p, "Level Title", Top, new Vector2(0f, 24f), new Vector2(600f, 64f), "Choose a level", 46f);
         var cash = kit.Box(p, "Level Cash Pill", TopRight, new Vector2(24f, 24f), new Vector2(210f, 60f), Color.White.WithAlpha(0.92f), 30f);
-        kit.Picture(cash.transform, "Level Cash Icon", Icon.Cash, Left, new Vector2(8f, 0f), 50f);
-        s.dollar_text = kit.Label(cash.transform, "Level Cash", "0", Right, new Vector2(20f, 0f), new Vector2(134f, 56f), 32f, Ink, TextAnchor.MiddleRight);
+        kit.Picture(cash.transform, "Level Cash Icon", Left, new Vector2(8f, 0f), 50f, Icon.Cash);
+        s.dollar_text = kit.Label(cash.transform, "Level Cash", Right, new Vector2(20f, 0f), new Vector2(134f, 56f), "0", 32f, Ink, TextAnchor.MiddleRight);
 
         Preview(kit, p, s, focus);
         Pages(kit, p, s);
-        var dialog = kit.Dialog(p, LockDialog, "Level locked", "Finish the level before it to open this one.", new Vector2(560f, 320f), Coral, Icon.Lock);
-        var ok = kit.DialogButton(dialog, LockOkButton, "OK", Go, 0, 1, Icon.Check);
+        var dialog = kit.Dialog(p, LockDialog, new Vector2(560f, 320f), Coral, "Level locked", "Finish the level before it to open this one.", Icon.Lock);
+        var ok = kit.DialogButton(dialog, LockOkButton, 0, 1, Go, "OK", Icon.Check);
         ok.OnClick.AddListener(s.Locked_OKBUtton_OnClick);
         SelectionPanel.BackOut(ok);
         focus.Preferred.Add(ok);
@@ -66,7 +69,7 @@ public static class LevelPanel
         return s;
     }
 
-    private static void Preview(MenuKit kit, Transform p, LevelSelectionScript s, FocusNavigator focus)
+    private static void Preview(UiKit kit, Transform p, LevelSelectionScript s, FocusNavigator focus)
     {
         var card = kit.Panel(p, "Preview Card", Centre, new Vector2(-190f, 98f), PreviewSize + new Vector2(44f, 46f));
         var big = kit.Rect(card.transform, "Level Preview", Centre, new Vector2(0f, 3f), PreviewSize);
@@ -77,16 +80,17 @@ public static class LevelPanel
         picture.Sprite = s.levelBig_Sprite[0];
 
         var info = kit.Panel(p, "Level Info", Centre, new Vector2(262f, 98f), new Vector2(330f, 305f));
-        s.levelNumber_Text = kit.Label(info.transform, ChosenLevel, "Level 1", Top, new Vector2(0f, 26f), new Vector2(290f, 64f), 50f, Ink);
+        s.levelNumber_Text = kit.Label(info.transform, ChosenLevel, Top, new Vector2(0f, 26f), new Vector2(290f, 64f), "Level 1", 50f, Ink);
         var pill = kit.Box(info.transform, "Difficulty Pill", Top, new Vector2(0f, 96f), new Vector2(200f, 52f), Night, 26f);
-        s.levelDifficulty_Text = kit.Label(pill.transform, "Level Difficulty", "Easy", Centre, Vector2.Zero, new Vector2(190f, 50f), 30f, LevelSelectionScript.EasyColor);
-        var start = kit.Button(info.transform, StartButton, Go, Bottom, new Vector2(0f, 30f), new Vector2(260f, 96f), "Start", Icon.Play, 40f);
+        s.levelDifficulty_Text = kit.Label(pill.transform, "Level Difficulty", Centre, Vector2.Zero, new Vector2(190f, 50f), "Easy", 30f,
+            LevelSelectionScript.EasyColor);
+        var start = kit.Button(info.transform, StartButton, Bottom, new Vector2(0f, 30f), new Vector2(260f, 96f), Go, "Start", Icon.Play, 40f);
         start.OnClick.AddListener(s.StartButton_OnClick);
         focus.Preferred.Add(start);
     }
 
     /// <summary>The masked strip of level buttons on a scaled frame, with the page buttons and page dots beside it.</summary>
-    private static void Pages(MenuKit kit, Transform p, LevelSelectionScript s)
+    private static void Pages(UiKit kit, Transform p, LevelSelectionScript s)
     {
         float pageWidth = LevelSelectionScript.PageWidth;
         var frame = kit.Rect(p, "Level Strip Frame", Centre, new Vector2(0f, StripY), new Vector2(pageWidth, StripHeight));
@@ -110,9 +114,9 @@ public static class LevelPanel
             var face = button.AddComponent<Image>();
             face.Sprite = s.levelBig_Sprite[n - 1];
             var press = button.AddComponent<Button>();
-            press.PressedTint = new Color(0.8f, 0.8f, 0.8f);
+            press.PressedTint = PressedTint;
             press.PressedScale = 0.95f;
-            press.HighlightTint = new Color(1.15f, 1.15f, 1.15f);
+            press.HighlightTint = HighlightTint;
             press.HighlightScale = 1.05f;
             press.OnClick.AddListener(() => s.PressedLeveButton_OnClick(n));
             press.OnClick.AddListener(() => s.ChangeHove(button.Transform));
@@ -120,11 +124,12 @@ public static class LevelPanel
             // The lock goes under the number, so a locked level still shows which it is.
             var shade = kit.Layer(button.Transform, LevelButton(n) + " Lock");
             shade.AddComponent<Image>().Color = Ink.WithAlpha(0.6f);
-            kit.Picture(shade.Transform, LevelButton(n) + " Lock Icon", Icon.Lock, Centre, new Vector2(0f, -6f), 100f);
+            kit.Picture(shade.Transform, LevelButton(n) + " Lock Icon", Centre, new Vector2(0f, -6f), 100f, Icon.Lock);
 
             var badge = kit.Box(button.Transform, LevelButton(n) + " Badge", TopLeft, new Vector2(-10f, -10f), new Vector2(76f, 76f), Night, 38f);
             badge.RaycastTarget = false;
-            kit.Label(badge.transform, LevelButton(n) + " Number", n.ToString(CultureInfo.InvariantCulture), Centre, Vector2.Zero, new Vector2(76f, 70f), 40f, Color.White);
+            kit.Label(badge.transform, LevelButton(n) + " Number", Centre, Vector2.Zero, new Vector2(76f, 70f), n.ToString(CultureInfo.InvariantCulture), 40f,
+                Color.White);
             locks[n - 1] = shade;
         }
         s.locked_Images = locks;
@@ -138,9 +143,9 @@ public static class LevelPanel
         s.hover_Image = highlight.Transform;
 
         float side = pageWidth * StripScale / 2f + 62f;
-        var previous = kit.Button(p, PreviousPage, Color.White, Centre, new Vector2(-side, StripY), new Vector2(92f, 92f), icon: Icon.ArrowLeft);
+        var previous = kit.Button(p, PreviousPage, Centre, new Vector2(-side, StripY), new Vector2(92f, 92f), Color.White, icon: Icon.ArrowLeft);
         previous.OnClick.AddListener(s.PreviousButton_OnClick);
-        var next = kit.Button(p, NextPage, Color.White, Centre, new Vector2(side, StripY), new Vector2(92f, 92f), icon: Icon.ArrowRight);
+        var next = kit.Button(p, NextPage, Centre, new Vector2(side, StripY), new Vector2(92f, 92f), Color.White, icon: Icon.ArrowRight);
         next.OnClick.AddListener(s.NextButton_OnClick);
         foreach (var arrow in (Button[])[previous, next])
             foreach (var glyph in arrow.gameObject.GetComponentsInChildren<Image>())

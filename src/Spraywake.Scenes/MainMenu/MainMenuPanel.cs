@@ -7,7 +7,9 @@ using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Game.Services;
 using Spraywake.Scenes.Art.Icons;
-using static Spraywake.Scenes.MainMenu.MenuKit;
+using Spraywake.Scenes.Ui;
+using static Spraywake.Scenes.Look.Palette;
+using static Spraywake.Scenes.Ui.Anchors;
 
 namespace Spraywake.Scenes.MainMenu;
 
@@ -36,17 +38,17 @@ public static class MainMenuPanel
     private const float TileSize = 96f;
     private const float TileStep = 150f;
 
-    internal static MainMenuScript Build(MenuKit kit, GameObject panel, SoundManagerScript sound, FocusNavigator focus)
+    internal static MainMenuScript Build(UiKit kit, GameObject panel, SoundManagerScript sound, FocusNavigator focus)
     {
         var p = panel.Transform;
         var m = panel.AddComponent<MainMenuScript>();
         m.mainMenu_UI = panel;
         m.soundManager_Script = sound;
 
-        kit.Heading(p, "Title", "SPRAYWAKE", Top, new Vector2(0f, 34f), new Vector2(800f, 120f), 104f);
-        kit.Heading(p, "Subtitle", "Water craft racing", Top, new Vector2(0f, 158f), new Vector2(700f, 44f), 32f);
+        kit.Heading(p, "Title", Top, new Vector2(0f, 34f), new Vector2(800f, 120f), "SPRAYWAKE", 104f);
+        kit.Heading(p, "Subtitle", Top, new Vector2(0f, 158f), new Vector2(700f, 44f), "Water craft racing", 32f);
 
-        var play = kit.Button(p, PlayButton, Go, Bottom, new Vector2(0f, 36f), new Vector2(360f, 116f), "PLAY", Icon.Play, 54f);
+        var play = kit.Button(p, PlayButton, Bottom, new Vector2(0f, 36f), new Vector2(360f, 116f), Go, "PLAY", Icon.Play, 54f);
         play.OnClick.AddListener(m.PlayButton_OnClick);
         focus.Preferred.Add(play);
 
@@ -55,7 +57,7 @@ public static class MainMenuPanel
         Tile(kit, p, RateButton, "Rate us", Icon.Star, Coral, BottomRight, 28f + TileStep).OnClick.AddListener(m.RateUsButton_OnClick);
         Tile(kit, p, MoreGamesButton, "More games", Icon.Home, Sea, BottomRight, 28f).OnClick.AddListener(m.MoreAppsButton_OnClick);
 
-        var quit = kit.Button(p, QuitButton, Coral, TopRight, new Vector2(24f, 24f), new Vector2(76f, 76f), icon: Icon.Close);
+        var quit = kit.Button(p, QuitButton, TopRight, new Vector2(24f, 24f), new Vector2(76f, 76f), Coral, icon: Icon.Close);
         quit.OnClick.AddListener(m.Exit);
         // The back key reaches the controller itself; the pad's back button comes here.
         quit.GamepadButtons.Add(GamepadButton.East);
@@ -66,45 +68,45 @@ public static class MainMenuPanel
     }
 
     /// <summary>A square button with an icon and its caption under it.</summary>
-    private static Button Tile(MenuKit kit, Transform parent, string name, string caption, Icon icon, Color color, Vector2 corner, float inset)
+    private static Button Tile(UiKit kit, Transform parent, string name, string caption, Icon icon, Color color, Vector2 corner, float inset)
     {
-        var button = kit.Button(parent, name, color, corner, new Vector2(inset, 52f), new Vector2(TileSize), icon: icon);
+        var button = kit.Button(parent, name, corner, new Vector2(inset, 52f), new Vector2(TileSize), color, icon: icon);
         float room = TileStep - 6f;
-        kit.Label(parent, name + " Caption", caption, corner, new Vector2(inset - (room - TileSize) / 2f, 14f), new Vector2(room, 34f), 21f, Color.White);
+        kit.Label(parent, name + " Caption", corner, new Vector2(inset - (room - TileSize) / 2f, 14f), new Vector2(room, 34f), caption, 21f, Color.White);
         return button;
     }
 
-    private static GameObject Settings(MenuKit kit, Transform parent, MainMenuScript m, FocusNavigator focus)
+    private static GameObject Settings(UiKit kit, Transform parent, MainMenuScript m, FocusNavigator focus)
     {
-        var dialog = kit.Dialog(parent, SettingsDialog, "Settings", "", new Vector2(600f, 470f), Sea, Icon.Gear);
+        var dialog = kit.Dialog(parent, SettingsDialog, new Vector2(600f, 470f), Sea, "Settings", "", Icon.Gear);
         var panel = dialog.Message.transform.Parent!;
         Row(kit, panel, "Sound Row", "Sound", 120f);
-        var on = kit.Button(panel, SoundOnButton, Go, TopRight, new Vector2(44f, 116f), new Vector2(190f, 68f), "On", Icon.SpeakerOn, 30f);
+        var on = kit.Button(panel, SoundOnButton, TopRight, new Vector2(44f, 116f), new Vector2(190f, 68f), Go, "On", Icon.SpeakerOn, 30f);
         on.OnClick.AddListener(m.Sound_OffClick);
-        var off = kit.Button(panel, SoundOffButton, Slate, TopRight, new Vector2(44f, 116f), new Vector2(190f, 68f), "Off", Icon.SpeakerOff, 30f);
+        var off = kit.Button(panel, SoundOffButton, TopRight, new Vector2(44f, 116f), new Vector2(190f, 68f), Slate, "Off", Icon.SpeakerOff, 30f);
         off.OnClick.AddListener(m.Sound_OnClick);
         m.Sound_On_Image = on.gameObject;
         m.Sound_Off_Image = off.gameObject;
 
         Row(kit, panel, "Privacy Row", "Privacy policy", 204f);
-        var privacy = kit.Button(panel, PrivacyButton, Sea, TopRight, new Vector2(44f, 200f), new Vector2(190f, 68f), "Open", Icon.Check, 30f);
+        var privacy = kit.Button(panel, PrivacyButton, TopRight, new Vector2(44f, 200f), new Vector2(190f, 68f), Sea, "Open", Icon.Check, 30f);
         privacy.OnClick.AddListener(() => m.popupurl(GameUtilities.PRIVACY_URL));
 
-        kit.Label(panel, "Controls Hint", "Arrows or d-pad: move\nEnter or A: press  •  Esc or B: back",
-            Top, new Vector2(0f, 292f), new Vector2(540f, 60f), 21f, MutedInk);
+        kit.Label(panel, "Controls Hint", Top,
+            new Vector2(0f, 292f), new Vector2(540f, 60f), "Arrows or d-pad: move\nEnter or A: press  •  Esc or B: back", 21f, MutedInk);
 
-        var done = kit.DialogButton(dialog, SettingsDoneButton, "Done", Go, 0, 1, Icon.Check);
+        var done = kit.DialogButton(dialog, SettingsDoneButton, 0, 1, Go, "Done", Icon.Check);
         done.OnClick.AddListener(m.Setting_Dialogue_OffClick);
         done.GamepadButtons.Add(GamepadButton.East);
         focus.Preferred.Add(done);
         return dialog.Root;
     }
 
-    private static GameObject Exit(MenuKit kit, Transform parent, MainMenuScript m, FocusNavigator focus)
+    private static GameObject Exit(UiKit kit, Transform parent, MainMenuScript m, FocusNavigator focus)
     {
-        var dialog = kit.Dialog(parent, ExitDialog, "Quit?", "Leave the harbour and close Spraywake?", new Vector2(560f, 330f), Coral, Icon.Close);
-        kit.DialogButton(dialog, ExitYesButton, "Quit", Coral, 0, 2, Icon.Close).OnClick.AddListener(m.Yes_ExitButton_OnClick);
-        var stay = kit.DialogButton(dialog, ExitNoButton, "Stay", Go, 1, 2, Icon.Check);
+        var dialog = kit.Dialog(parent, ExitDialog, new Vector2(560f, 330f), Coral, "Quit?", "Leave the harbour and close Spraywake?", Icon.Close);
+        kit.DialogButton(dialog, ExitYesButton, 0, 2, Coral, "Quit", Icon.Close).OnClick.AddListener(m.Yes_ExitButton_OnClick);
+        var stay = kit.DialogButton(dialog, ExitNoButton, 1, 2, Go, "Stay", Icon.Check);
         stay.OnClick.AddListener(m.No_ExitButton_OnClick);
         stay.GamepadButtons.Add(GamepadButton.East);
         focus.Preferred.Add(stay);
@@ -113,9 +115,9 @@ public static class MainMenuPanel
         return dialog.Root;
     }
 
-    private static void Row(MenuKit kit, Transform panel, string name, string caption, float y)
+    private static void Row(UiKit kit, Transform panel, string name, string caption, float y)
     {
         kit.Box(panel, name, Top, new Vector2(0f, y - 8f), new Vector2(540f, 84f), Card, 18f);
-        kit.Label(panel, name + " Label", caption, TopLeft, new Vector2(52f, y), new Vector2(300f, 68f), 28f, Ink, TextAnchor.MiddleLeft);
+        kit.Label(panel, name + " Label", TopLeft, new Vector2(52f, y), new Vector2(300f, 68f), caption, 28f, Ink, TextAnchor.MiddleLeft);
     }
 }

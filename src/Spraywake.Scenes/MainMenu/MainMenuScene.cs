@@ -9,6 +9,9 @@ using Spraywake.Game.Race;
 using Spraywake.Game.Services;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Icons;
+using Spraywake.Scenes.Look;
+using Spraywake.Scenes.MenuPieces;
+using Spraywake.Scenes.Ui;
 
 namespace Spraywake.Scenes.MainMenu;
 
@@ -29,23 +32,20 @@ public static class MainMenuScene
     public const string ListenerName = "AdEventListener";
     public const string FocusMarker = "Focus Marker";
 
-    public static readonly Color FocusColor = Color.FromHex("#FFE14D");
-
     /// <summary>Above everything, the engine's own panels (the video, the achievements view) included, so the focus shows on whatever a player can press.</summary>
     public const int FocusSortOrder = Overlay.SortOrder + 1;
 
     public static void Build(Scene scene)
     {
         var art = new ArtCache(scene);
-        var kit = new MenuKit(scene, new IconLibrary());
+        var kit = new UiKit(scene, new IconLibrary());
         HarbourBackdrop.Build(scene, art);
         var showcase = Showcase.Build(art);
         var sound = MenuSound.Build(scene);
         var loading = LoadingOverlay.Build(kit, shown: false);
         var focus = Focus(kit);
 
-        var canvas = scene.CreateUIObject("Menu Canvas");
-        canvas.AddComponent<Canvas>();
+        var canvas = kit.Canvas("Menu Canvas");
         var main = kit.Layer(canvas.Transform, MainPanel);
         var selection = kit.Layer(canvas.Transform, SelectionPanelName);
         var levels = kit.Layer(canvas.Transform, LevelPanelName);
@@ -108,15 +108,14 @@ public static class MainMenuScene
         return camera;
     }
 
-    private static FocusNavigator Focus(MenuKit kit)
+    private static FocusNavigator Focus(UiKit kit)
     {
-        var canvas = kit.Scene.CreateUIObject("Focus Canvas");
-        canvas.AddComponent<Canvas>().SortOrder = FocusSortOrder;
+        var canvas = kit.Canvas("Focus Canvas", FocusSortOrder);
         var focus = canvas.AddComponent<FocusNavigator>();
-        var marker = kit.Rect(canvas.Transform, FocusMarker, MenuKit.BottomLeft, Vector2.Zero, Vector2.One).AddComponent<Image>();
+        var marker = kit.Rect(canvas.Transform, FocusMarker, Anchors.BottomLeft, Vector2.Zero, Vector2.One).AddComponent<Image>();
         marker.Sprite = kit.FrameSprite;
         marker.Type = ImageType.Sliced;
-        marker.Color = FocusColor;
+        marker.Color = Palette.Focus;
         marker.RaycastTarget = false;
         focus.Marker = marker.RectTransform;
         focus.MarkerMargin = 9f;

@@ -1,6 +1,7 @@
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Menus;
+using Spraywake.Scenes.Look;
 
 namespace Spraywake.Scenes.MainMenu;
 
@@ -25,9 +26,9 @@ public sealed class ModeTabs : Component
             return;
         bool riders = Selection.Character && !Selection.Board;
         if (CraftTab is not null)
-            CraftTab.Color = riders ? MenuKit.Slate : MenuKit.Sea;
+            CraftTab.Color = riders ? Palette.Slate : Palette.Sea;
         if (RiderTab is not null)
-            RiderTab.Color = riders ? MenuKit.Sea : MenuKit.Slate;
+            RiderTab.Color = riders ? Palette.Sea : Palette.Slate;
         foreach (var title in Titles)
             title.Content = riders ? RiderTitle : CraftTitle;
     }

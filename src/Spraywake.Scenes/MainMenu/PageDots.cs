@@ -2,13 +2,14 @@ using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Menus;
+using Spraywake.Scenes.Look;
 
 namespace Spraywake.Scenes.MainMenu;
 
 /// <summary>One dot per page of the level strip; the dot of the page shown is lit.</summary>
 public sealed class PageDots : Component
 {
-    public static readonly Color Lit = MenuKit.Sun;
+    public static readonly Color Lit = Palette.Sun;
     public static readonly Color Unlit = Color.White.WithAlpha(0.55f);
 
     public LevelSelectionScript? Levels { get; set; }

@@ -7,7 +7,9 @@ using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Scenes.Art.Icons;
-using static Spraywake.Scenes.MainMenu.MenuKit;
+using Spraywake.Scenes.Ui;
+using static Spraywake.Scenes.Look.Palette;
+using static Spraywake.Scenes.Ui.Anchors;
 
 namespace Spraywake.Scenes.MainMenu;
 
@@ -38,19 +40,19 @@ public static class SelectionPanel
     private static readonly Vector2 ArrowSize = new(104f, 104f);
     private const float ArrowX = 340f;
 
-    internal static CarSelectionScript Build(MenuKit kit, CarSelectionScript s, GameObject panel, FocusNavigator focus)
+    internal static CarSelectionScript Build(UiKit kit, CarSelectionScript s, GameObject panel, FocusNavigator focus)
     {
         var p = panel.Transform;
         s.carSelection_UI = panel;
 
-        var back = kit.Button(p, BackButton, Sea, TopLeft, new Vector2(24f, 24f), new Vector2(170f, 76f), "Back", Icon.ArrowLeft, 30f);
+        var back = kit.Button(p, BackButton, TopLeft, new Vector2(24f, 24f), new Vector2(170f, 76f), Sea, "Back", Icon.ArrowLeft, 30f);
         back.OnClick.AddListener(s.BackButton_OnClick);
         BackOut(back);
 
-        var title = kit.Heading(p, "Selection Title", ModeTabs.CraftTitle, Top, new Vector2(0f, 24f), new Vector2(600f, 64f), 46f);
-        var craftTab = kit.Button(p, CraftTab, Sea, Top, new Vector2(-104f, 100f), new Vector2(190f, 66f), "Craft", fontSize: 30f);
+        var title = kit.Heading(p, "Selection Title", Top, new Vector2(0f, 24f), new Vector2(600f, 64f), ModeTabs.CraftTitle, 46f);
+        var craftTab = kit.Button(p, CraftTab, Top, new Vector2(-104f, 100f), new Vector2(190f, 66f), Sea, "Craft", fontSize: 30f);
         craftTab.OnClick.AddListener(s.Board_Selection_Mode);
-        var riderTab = kit.Button(p, RiderTab, Slate, Top, new Vector2(104f, 100f), new Vector2(190f, 66f), "Rider", fontSize: 30f);
+        var riderTab = kit.Button(p, RiderTab, Top, new Vector2(104f, 100f), new Vector2(190f, 66f), Slate, "Rider", fontSize: 30f);
         riderTab.OnClick.AddListener(s.Character_Selection_Mode);
         var tabs = panel.AddComponent<ModeTabs>();
         tabs.Selection = s;
@@ -60,35 +62,35 @@ public static class SelectionPanel
 
         s.dollar_text = Wallet(kit, p, "Cash", Icon.Cash, 24f);
         s.Coin_Text = Wallet(kit, p, "Coins", Icon.Coin, 94f);
-        var reward = kit.Button(p, RewardButton, Sun, TopRight, new Vector2(24f, 164f), new Vector2(210f, 64f), "+10", Icon.Video, 30f);
+        var reward = kit.Button(p, RewardButton, TopRight, new Vector2(24f, 164f), new Vector2(210f, 64f), Sun, "+10", Icon.Video, 30f);
         reward.OnClick.AddListener(s.RewardVideoDialogue);
         s.rewardbutton = reward.gameObject;
         s.rewardbutton.SetActive(false);
 
-        var previous = kit.Button(p, PreviousArrow, Color.White, Centre, new Vector2(-ArrowX, 0f), ArrowSize, icon: Icon.ArrowLeft);
+        var previous = kit.Button(p, PreviousArrow, Centre, new Vector2(-ArrowX, 0f), ArrowSize, Color.White, icon: Icon.ArrowLeft);
         previous.OnClick.AddListener(s.PreviousCar);
         TintGlyph(previous);
-        var next = kit.Button(p, NextArrow, Color.White, Centre, new Vector2(ArrowX, 0f), ArrowSize, icon: Icon.ArrowRight);
+        var next = kit.Button(p, NextArrow, Centre, new Vector2(ArrowX, 0f), ArrowSize, Color.White, icon: Icon.ArrowRight);
         next.OnClick.AddListener(s.NextCar);
         TintGlyph(next);
         s.carPrev_Button = previous.gameObject;
         s.carNext_Button = next.gameObject;
 
         var lockSign = kit.Box(p, LockSign, Centre, new Vector2(0f, 128f), new Vector2(96f, 96f), Ink.WithAlpha(0.7f), 48f);
-        kit.Picture(lockSign.transform, LockSign + " Icon", Icon.Lock, Centre, Vector2.Zero, 72f);
+        kit.Picture(lockSign.transform, LockSign + " Icon", Centre, Vector2.Zero, 72f, Icon.Lock);
         s.lockedImage = lockSign.gameObject;
 
         Specification(kit, p, s);
 
-        var start = kit.Button(p, ContinueButton, Go, Bottom, new Vector2(0f, 28f), new Vector2(330f, 100f), "Continue", Icon.Play, 40f);
+        var start = kit.Button(p, ContinueButton, Bottom, new Vector2(0f, 28f), new Vector2(330f, 100f), Go, "Continue", Icon.Play, 40f);
         start.OnClick.AddListener(s.LetsStart);
         s.play_Button = start.gameObject;
 
-        var buyCash = kit.Button(p, BuyCashButton, Sea, Bottom, new Vector2(0f, 28f), new Vector2(330f, 100f), "0", Icon.Cash, 44f);
+        var buyCash = kit.Button(p, BuyCashButton, Bottom, new Vector2(0f, 28f), new Vector2(330f, 100f), Sea, "0", Icon.Cash, 44f);
         buyCash.OnClick.AddListener(s.PurchaseCar);
         s.buy_Button = buyCash.gameObject;
         s.box1 = Caption(kit, p, "Cash Box", "Unlock this rider with cash");
-        var buyCoins = kit.Button(p, BuyCoinsButton, Violet, Bottom, new Vector2(0f, 28f), new Vector2(330f, 100f), "0", Icon.Coin, 44f);
+        var buyCoins = kit.Button(p, BuyCoinsButton, Bottom, new Vector2(0f, 28f), new Vector2(330f, 100f), Violet, "0", Icon.Coin, 44f);
         buyCoins.OnClick.AddListener(s.CoinPurchaseCar);
         s.buy_Button_Coins = buyCoins.gameObject;
         s.box2 = Caption(kit, p, "Coin Box", "Unlock this craft with coins");
@@ -116,66 +118,66 @@ public static class SelectionPanel
     }
 
     /// <summary>A pill down the right: the amount's icon and its text.</summary>
-    private static Text Wallet(MenuKit kit, Transform parent, string name, Icon icon, float y)
+    private static Text Wallet(UiKit kit, Transform parent, string name, Icon icon, float y)
     {
         var pill = kit.Box(parent, name + " Pill", TopRight, new Vector2(24f, y), new Vector2(210f, 60f), Color.White.WithAlpha(0.92f), 30f);
-        kit.Picture(pill.transform, name + " Icon", icon, Left, new Vector2(8f, 0f), 50f);
-        return kit.Label(pill.transform, name, "0", Right, new Vector2(20f, 0f), new Vector2(134f, 56f), 32f, Ink, TextAnchor.MiddleRight);
+        kit.Picture(pill.transform, name + " Icon", Left, new Vector2(8f, 0f), 50f, icon);
+        return kit.Label(pill.transform, name, Right, new Vector2(20f, 0f), new Vector2(134f, 56f), "0", 32f, Ink, TextAnchor.MiddleRight);
     }
 
-    private static GameObject Caption(MenuKit kit, Transform parent, string name, string content)
+    private static GameObject Caption(UiKit kit, Transform parent, string name, string content)
     {
         var pill = kit.Box(parent, name, Bottom, new Vector2(0f, 138f), new Vector2(440f, 46f), Ink.WithAlpha(0.72f), 23f);
-        kit.Label(pill.transform, name + " Label", content, Centre, Vector2.Zero, new Vector2(430f, 44f), 21f, Color.White);
+        kit.Label(pill.transform, name + " Label", Centre, Vector2.Zero, new Vector2(430f, 44f), content, 21f, Color.White);
         return pill.gameObject;
     }
 
     /// <summary>The card of the shown craft's figures, with the next race's level above them.</summary>
-    private static void Specification(MenuKit kit, Transform parent, CarSelectionScript s)
+    private static void Specification(UiKit kit, Transform parent, CarSelectionScript s)
     {
         var card = kit.Panel(parent, "Specification", BottomLeft, new Vector2(12f, 12f), new Vector2(310f, 250f));
         var c = card.transform;
         var header = kit.Box(c, "Specification Header", Top, new Vector2(0f, 16f), new Vector2(270f, 52f), Night, 16f);
-        s.levelNumber_Text = kit.Label(header.transform, "Selection Level", "Level 1", Centre, Vector2.Zero, new Vector2(260f, 50f), 28f, Color.White);
+        s.levelNumber_Text = kit.Label(header.transform, "Selection Level", Centre, Vector2.Zero, new Vector2(260f, 50f), "Level 1", 28f, Color.White);
         s.power_Text = Figure(kit, c, "Power", 80f);
         s.weight_Text = Figure(kit, c, "Weight", 126f);
         s.torque_Text = Figure(kit, c, "Torque", 172f);
     }
 
-    private static Text Figure(MenuKit kit, Transform card, string caption, float y)
+    private static Text Figure(UiKit kit, Transform card, string caption, float y)
     {
-        kit.Label(card, caption + " Caption", caption, TopLeft, new Vector2(34f, y), new Vector2(120f, 42f), 26f, MutedInk, TextAnchor.MiddleLeft);
-        return kit.Label(card, caption, "", TopRight, new Vector2(34f, y), new Vector2(120f, 42f), 28f, Ink, TextAnchor.MiddleRight);
+        kit.Label(card, caption + " Caption", TopLeft, new Vector2(34f, y), new Vector2(120f, 42f), caption, 26f, MutedInk, TextAnchor.MiddleLeft);
+        return kit.Label(card, caption, TopRight, new Vector2(34f, y), new Vector2(120f, 42f), "", 28f, Ink, TextAnchor.MiddleRight);
     }
 
-    private static void Dialogs(MenuKit kit, Transform p, CarSelectionScript s, FocusNavigator focus)
+    private static void Dialogs(UiKit kit, Transform p, CarSelectionScript s, FocusNavigator focus)
     {
         var size = new Vector2(580f, 340f);
         int CraftCoins() => s.carSpecification[s.currentCar].coins;
         int RiderCash() => s.carSpecification[s.currentCharacter].price;
         string Amount(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 
-        var cash = kit.Dialog(p, NotEnoughCashDialog, "Not enough cash", "", size, Coral, Icon.Cash);
+        var cash = kit.Dialog(p, NotEnoughCashDialog, size, Coral, "Not enough cash", "", Icon.Cash);
         Compose(cash, () => $"This rider costs {Amount(RiderCash())} cash and you have {Amount(s.currentCash)}. Win races to earn more.");
         Single(kit, cash, NotEnoughCashDialog + " OK", s.DialogBackButton_OnClick, focus);
         s.notEnoughCash_ForCar_Dialog = cash.Root;
 
-        var coins = kit.Dialog(p, NotEnoughCoinsDialog, "Not enough coins", "", size, Coral, Icon.Coin);
+        var coins = kit.Dialog(p, NotEnoughCoinsDialog, size, Coral, "Not enough coins", "", Icon.Coin);
         Compose(coins, () => $"This craft costs {Amount(CraftCoins())} coins and you have {Amount(s.star_count)}. Collect more on the courses or from a video.");
         Single(kit, coins, NotEnoughCoinsDialog + " OK", s.DialogBackButton_OnClick_Coins, focus);
         s.notEnoughCoins_ForCar_Dialog = coins.Root;
 
-        var buyCash = kit.Dialog(p, BuyCashDialog, "Buy this rider?", "", size, Sea, Icon.Cash);
+        var buyCash = kit.Dialog(p, BuyCashDialog, size, Sea, "Buy this rider?", "", Icon.Cash);
         Compose(buyCash, () => $"Pay {Amount(RiderCash())} cash and this rider is yours for every race.");
         YesNo(kit, buyCash, BuyCashDialog, "Buy", s.Yes_BuyCar_Button, s.No_BuyCar_Button, focus);
         s.buyCar_Dailog = buyCash.Root;
 
-        var buyCoins = kit.Dialog(p, BuyCoinsDialog, "Buy this craft?", "", size, Violet, Icon.Coin);
+        var buyCoins = kit.Dialog(p, BuyCoinsDialog, size, Violet, "Buy this craft?", "", Icon.Coin);
         Compose(buyCoins, () => $"Pay {Amount(CraftCoins())} coins and this craft is yours for every race.");
         YesNo(kit, buyCoins, BuyCoinsDialog, "Buy", s.Yes_BuyCar_Button_Coins, s.No_BuyCar_Button_Coins, focus);
         s.buyCar_Dailog_Coins = buyCoins.Root;
 
-        var video = kit.Dialog(p, RewardDialog, "Free coins", $"Watch a short video and earn {CarSelectionScript.VideoReward} coins.", size, Violet, Icon.Video);
+        var video = kit.Dialog(p, RewardDialog, size, Violet, "Free coins", $"Watch a short video and earn {CarSelectionScript.VideoReward} coins.", Icon.Video);
         YesNo(kit, video, RewardDialog, "Watch", s.RewardYesButton_OnClick, s.RewardNoButton_OnClick, focus);
         s.rewardvideo_Dialogue = video.Root;
     }
@@ -187,19 +189,19 @@ public static class SelectionPanel
         writer.Compose = message;
     }
 
-    private static void Single(MenuKit kit, DialogParts dialog, string name, Action onClick, FocusNavigator focus)
+    private static void Single(UiKit kit, DialogParts dialog, string name, Action onClick, FocusNavigator focus)
     {
-        var ok = kit.DialogButton(dialog, name, "OK", Go, 0, 1, Icon.Check);
+        var ok = kit.DialogButton(dialog, name, 0, 1, Go, "OK", Icon.Check);
         ok.OnClick.AddListener(onClick);
         BackOut(ok);
         focus.Preferred.Add(ok);
     }
 
-    private static void YesNo(MenuKit kit, DialogParts dialog, string name, string yes, Action onYes, Action onNo, FocusNavigator focus)
+    private static void YesNo(UiKit kit, DialogParts dialog, string name, string yes, Action onYes, Action onNo, FocusNavigator focus)
     {
-        var yesButton = kit.DialogButton(dialog, name + " Yes", yes, Go, 0, 2, Icon.Check);
+        var yesButton = kit.DialogButton(dialog, name + " Yes", 0, 2, Go, yes, Icon.Check);
         yesButton.OnClick.AddListener(onYes);
-        var no = kit.DialogButton(dialog, name + " No", "No", Slate, 1, 2, Icon.Close);
+        var no = kit.DialogButton(dialog, name + " No", 1, 2, Slate, "No", Icon.Close);
         no.OnClick.AddListener(onNo);
         BackOut(no);
         focus.Preferred.Add(yesButton);

@@ -2,13 +2,15 @@ using System.Numerics;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
-using Spraywake.Scenes.Demo;
+using Spraywake.Scenes.Art.Icons;
+using Spraywake.Scenes.Ui;
+using static Spraywake.Scenes.Ui.Anchors;
 
 namespace Spraywake.Scenes.ServicesPreview;
 
 /// <summary>
-/// A developer showcase of the ad network's and the game-services platform's overlays over the
-/// day demo: a panel of buttons that drive the services directly. Each overlay also has a variant
+/// A developer showcase of the ad network's and the game-services platform's overlays over a
+/// backdrop the catalogue chooses (the day demo): a panel of buttons that drive the services directly. Each overlay also has a variant
 /// of the scene, "ServicesPreview/Video" and so on, that opens it without a click, for screenshots.
 /// </summary>
 public static class ServicesPreviewScene
@@ -33,36 +35,35 @@ public static class ServicesPreviewScene
     /// <summary>The scene name that opens this overlay by itself.</summary>
     public static string VariantName(PreviewOverlay overlay) => $"{Name}/{overlay}";
 
-    /// <summary>The scene itself and one variant per overlay, each with its builder.</summary>
-    public static IEnumerable<(string Name, Action<Scene> Build)> Variants =>
+    /// <summary>The scene itself and one variant per overlay, each with its builder, over <paramref name="backdrop"/>.</summary>
+    public static IEnumerable<(string Name, Action<Scene> Build)> Variants(Action<Scene> backdrop) =>
     [
-        (Name, scene => Build(scene, opening: null)),
-        .. Enum.GetValues<PreviewOverlay>().Select(overlay => (VariantName(overlay), (Action<Scene>)(scene => Build(scene, overlay)))),
+        (Name, scene => Build(scene, backdrop, opening: null)),
+        .. Enum.GetValues<PreviewOverlay>().Select(overlay => (VariantName(overlay), (Action<Scene>)(scene => Build(scene, backdrop, overlay)))),
     ];
 
-    public static void Build(Scene scene, PreviewOverlay? opening)
+    public static void Build(Scene scene, Action<Scene> backdrop, PreviewOverlay? opening)
     {
-        DemoScene.BuildDay(scene);
+        backdrop(scene);
 
-        var canvas = scene.CreateUIObject("Preview Canvas");
-        canvas.AddComponent<Canvas>();
+        // The panel wears the platform overlays' own colours, as it drives them.
+        var kit = new UiKit(scene, new IconLibrary());
+        var canvas = kit.Canvas("Preview Canvas");
         float height = 150f + Buttons.Length * ButtonStep;
-        var box = Overlay.Box(canvas.Transform, "Preview Panel", Vector2.Zero, new Vector2(PanelWidth, height), Overlay.Panel, Overlay.PanelRadius);
-        var rect = (RectTransform)box.transform;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 0.5f);
-        rect.AnchoredPosition = new Vector2(32, -20);
-        var panel = box.transform;
+        var panel = kit.Box(canvas.Transform, "Preview Panel", Left, new Vector2(32, -20), new Vector2(PanelWidth, height), Overlay.Panel, Overlay.PanelRadius)
+            .transform;
         float top = height / 2;
-        Overlay.Label(panel, "Preview Title", "Services preview", new Vector2(0, top - 36), new Vector2(PanelWidth - 40, 40), 28f, Overlay.Title);
+        kit.Label(panel, "Preview Title", Centre, new Vector2(0, top - 36), new Vector2(PanelWidth - 40, 40), "Services preview", 28f, Overlay.Title);
 
         var preview = canvas.AddComponent<ServicesPreviewController>();
         preview.Opening = opening;
         for (int i = 0; i < Buttons.Length; i++)
         {
             var (overlay, button, caption) = Buttons[i];
-            Overlay.Button(panel, button, caption, new Vector2(0, top - 100 - i * ButtonStep), new Vector2(PanelWidth - 48, ButtonHeight),
-                i == 0 ? Overlay.Primary : Overlay.Secondary, () => preview.Open(overlay), 26f);
+            kit.Button(panel, button, Centre, new Vector2(0, top - 100 - i * ButtonStep), new Vector2(PanelWidth - 48, ButtonHeight),
+                i == 0 ? Overlay.Primary : Overlay.Secondary, caption, fontSize: 26f).OnClick.AddListener(() => preview.Open(overlay));
         }
-        preview.Status = Overlay.Label(panel, StatusLabel, "Pick an overlay", new Vector2(0, -top + 38), new Vector2(PanelWidth - 40, 48), 19f, Overlay.Muted);
+        preview.Status = kit.Label(panel, StatusLabel, Centre, new Vector2(0, -top + 38), new Vector2(PanelWidth - 40, 48), "Pick an overlay", 19f, Overlay.Muted);
+        preview.Status.Wrap = true;
     }
 }

@@ -10,8 +10,10 @@ using Spraywake.Game.Services;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Icons;
 using Spraywake.Scenes.Art.Poses;
-using Spraywake.Scenes.Demo;
-using Spraywake.Scenes.MainMenu;
+using Spraywake.Scenes.Look;
+using Spraywake.Scenes.MenuPieces;
+using Spraywake.Scenes.Motion;
+using Spraywake.Scenes.Ui;
 
 namespace Spraywake.Scenes.Splash;
 
@@ -44,14 +46,13 @@ public static class SplashScene
         lens.FieldOfView = 42f;
         lens.FarClip = 1500f;
 
-        var kit = new MenuKit(scene, new IconLibrary());
-        var canvas = scene.CreateUIObject("Splash Canvas");
-        canvas.AddComponent<Canvas>();
+        var kit = new UiKit(scene, new IconLibrary());
+        var canvas = kit.Canvas("Splash Canvas");
         var c = canvas.Transform;
-        kit.Heading(c, TitleName, "SPRAYWAKE", MenuKit.Top, new Vector2(0f, 70f), new Vector2(900f, 150f), 132f);
-        kit.Heading(c, "Splash Tagline", "Water craft racing", MenuKit.Top, new Vector2(0f, 210f), new Vector2(700f, 52f), 38f);
-        var spinner = kit.Rect(c, SpinnerName, MenuKit.BottomRight, new Vector2(40f, 36f), new Vector2(84f, 84f));
-        LoadingOverlay.AddSpinner(kit, spinner, Vector2.Zero, 84f, Color.White, MenuKit.Sun);
+        kit.Heading(c, TitleName, Anchors.Top, new Vector2(0f, 70f), new Vector2(900f, 150f), "SPRAYWAKE", 132f);
+        kit.Heading(c, "Splash Tagline", Anchors.Top, new Vector2(0f, 210f), new Vector2(700f, 52f), "Water craft racing", 38f);
+        var spinner = kit.Rect(c, SpinnerName, Anchors.BottomRight, new Vector2(40f, 36f), new Vector2(84f, 84f));
+        LoadingOverlay.AddSpinner(kit, spinner, Vector2.Zero, 84f, Color.White, Palette.Sun);
 
         scene.CreateGameObject("Splash").AddComponent<SplashScreen>();
         scene.CreateGameObject(nameof(AdManager)).AddComponent<AdManager>();

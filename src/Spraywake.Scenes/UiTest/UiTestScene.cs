@@ -5,14 +5,17 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
-using static Spraywake.Scenes.TopLeftUi;
+using Spraywake.Scenes.Art.Icons;
+using Spraywake.Scenes.Look;
+using Spraywake.Scenes.Ui;
+using static Spraywake.Scenes.Ui.Anchors;
 
 namespace Spraywake.Scenes.UiTest;
 
 /// <summary>
 /// Every kind of UI the renderer draws, on one panel: text, buttons, radial and bar fills, a
 /// sprite, wrapped text and a clipped scroll strip. A short tone plays just after it opens. Positions are
-/// from the panel's top left, y down, in canvas units.
+/// from the top left of the panel (or of the piece they sit on), y down, in canvas units.
 /// </summary>
 public static class UiTestScene
 {
@@ -22,11 +25,11 @@ public static class UiTestScene
     public const float ToneSeconds = 0.6f;
     public const float ToneDelay = 0.3f;
 
-    public static readonly Color PanelColor = Color.FromHex("#1F3552");
-    public static readonly Color TrackColor = Color.FromHex("#2E4A6E");
+    public static readonly Color PanelColor = Palette.Navy;
+    public static readonly Color TrackColor = Palette.NavyTrack;
     public static readonly Color FillColor = Palette.Sun;
-    public static readonly Color CaptionColor = Color.FromHex("#B9CBE0");
-    public static readonly Color StripColor = Color.FromHex("#3D6FA8");
+    public static readonly Color CaptionColor = Palette.NavyCaption;
+    public static readonly Color StripColor = Palette.Denim;
 
     /// <summary>The three buttons' object names and colours; the last shows how a held button looks.</summary>
     public static readonly (string Name, string Label, Color Color)[] Buttons =
@@ -59,24 +62,20 @@ public static class UiTestScene
         scene.Environment.SkyMaterial = new Material("Day sky", ShaderKind.Sky, Palette.SkyZenith) { Emission = Palette.SkyHorizon };
         AddTone(scene);
 
-        var canvas = scene.CreateUIObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var panelRect = (RectTransform)scene.CreateUIObject("Panel", canvas.Transform).Transform;
-        panelRect.SizeDelta = new Vector2(1180, 640);
-        var panel = panelRect.gameObject;
+        var kit = new UiKit(scene, new IconLibrary());
+        var canvas = kit.Canvas("Canvas");
+        var panel = kit.Box(canvas.Transform, "Panel", Centre, Vector2.Zero, new Vector2(1180, 640), PanelColor, 28).gameObject;
         panel.AddComponent<FitPanel>();
-        var panelImage = panel.AddComponent<Image>();
-        panelImage.Color = PanelColor;
-        panelImage.CornerRadius = 28;
 
-        Label(panel, "Title", "UI test", 48, Color.White, TextAnchor.MiddleCenter, 40, 22, 1100, 64);
-        Plain(panel, "Divider", TrackColor, 40, 100, 1100, 3);
+        kit.Label(panel.Transform, "Title", TopLeft, new Vector2(40, 22), new Vector2(1100, 64), "UI test", 48, Color.White, TextAnchor.MiddleCenter);
+        kit.Box(panel.Transform, "Divider", TopLeft, new Vector2(40, 100), new Vector2(1100, 3), TrackColor);
 
-        var status = Label(panel, "Status", "Click a button", 22, CaptionColor, TextAnchor.MiddleLeft, 48, 590, 600, 32);
+        var status = kit.Label(panel.Transform, "Status", TopLeft, new Vector2(48, 590), new Vector2(600, 32), "Click a button", 22, CaptionColor,
+            TextAnchor.MiddleLeft);
         for (int i = 0; i < Buttons.Length; i++)
         {
             var (name, label, color) = Buttons[i];
-            var button = AddButton(panel, name, label, color, 32, 48, 130 + i * 100, 280, 80);
+            var button = AddButton(kit, panel, name, label, color, 32, 48, 130 + i * 100, 280, 80);
             button.OnClick.AddListener(() =>
             {
                 status.Content = $"Clicked {label}";
@@ -84,25 +83,26 @@ public static class UiTestScene
             });
         }
 
-        AddBadge(panel.Transform.Find("Shop Button")!.gameObject);
-        AddGauges(panel);
-        AddCoin(panel);
-        var wrapped = Label(panel, "Wrapped Text",
-            "Wrapped text breaks between words to stay inside its box, however long the sentence grows.",
-            22, CaptionColor, TextAnchor.UpperLeft, 880, 250, 260, 170);
+        AddBadge(kit, panel.Transform.Find("Shop Button")!.gameObject);
+        AddGauges(kit, panel);
+        AddCoin(kit, panel);
+        var wrapped = kit.Label(panel.Transform, "Wrapped Text", TopLeft, new Vector2(880, 250), new Vector2(260, 170),
+            "Wrapped text breaks between words to stay inside its box, however long the sentence grows.", 22, CaptionColor, TextAnchor.UpperLeft);
         wrapped.Wrap = true;
 
-        Label(panel, "Bar Caption", "Horizontal fill", 24, CaptionColor, TextAnchor.MiddleLeft, 48, 438, 280, 40);
-        Plain(panel, "Bar Track", TrackColor, 380, 440, 760, 36).CornerRadius = 18;
-        var bar = Plain(panel, "Bar Fill", Palette.Leaf, 380, 440, 760, 36);
+        kit.Label(panel.Transform, "Bar Caption", TopLeft, new Vector2(48, 438), new Vector2(280, 40), "Horizontal fill", 24, CaptionColor,
+            TextAnchor.MiddleLeft);
+        kit.Box(panel.Transform, "Bar Track", TopLeft, new Vector2(380, 440), new Vector2(760, 36), TrackColor).CornerRadius = 18;
+        var bar = kit.Box(panel.Transform, "Bar Fill", TopLeft, new Vector2(380, 440), new Vector2(760, 36), Palette.Leaf);
         bar.CornerRadius = 18;
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillOrigin = FillOrigin.Left;
         bar.FillAmount = BarAmount;
 
-        Label(panel, "Strip Caption", "Scroll strip", 24, CaptionColor, TextAnchor.MiddleLeft, 48, 508, 280, 40);
-        AddStrip(panel);
+        kit.Label(panel.Transform, "Strip Caption", TopLeft, new Vector2(48, 508), new Vector2(280, 40), "Scroll strip", 24, CaptionColor,
+            TextAnchor.MiddleLeft);
+        AddStrip(kit, panel);
     }
 
     private static void AddTone(Scene scene)
@@ -122,9 +122,9 @@ public static class UiTestScene
     }
 
     /// <summary>A small tilted label over a button's corner: a turned rounded rectangle and its text.</summary>
-    private static void AddBadge(GameObject button)
+    private static void AddBadge(UiKit kit, GameObject button)
     {
-        var badge = Plain(button, "New Badge", Palette.Sun, 0, 0, 70, 30);
+        var badge = kit.Box(button.Transform, "New Badge", TopLeft, Vector2.Zero, new Vector2(70, 30), Palette.Sun);
         badge.CornerRadius = 10;
         var rect = badge.RectTransform;
         // Centred on the button's top right corner, a little inside it.
@@ -133,25 +133,29 @@ public static class UiTestScene
         rect.AnchoredPosition = new Vector2(-22, -4);
         // A negative turn about z leans it clockwise on the screen.
         rect.LocalEulerAngles = new Vector3(0, 0, -BadgeTilt);
-        Label(badge.gameObject, "New Badge Label", "NEW", 18, PanelColor, TextAnchor.MiddleCenter, 0, 0, 70, 30);
+        kit.Label(badge.transform, "New Badge Label", TopLeft, Vector2.Zero, new Vector2(70, 30), "NEW", 18, PanelColor, TextAnchor.MiddleCenter);
     }
 
-    private static void AddGauges(GameObject panel)
+    private static void AddGauges(UiKit kit, GameObject panel)
     {
         var disc = new Sprite(UiTestPictures.Disc());
-        Label(panel, "Gauge Caption", "Radial fill", 24, CaptionColor, TextAnchor.MiddleLeft, 380, 122, 400, 32);
+        kit.Label(panel.Transform, "Gauge Caption", TopLeft, new Vector2(380, 122), new Vector2(400, 32), "Radial fill", 24, CaptionColor,
+            TextAnchor.MiddleLeft);
         for (int i = 0; i < Gauges.Length; i++)
         {
             var (amount, clockwise, label) = Gauges[i];
             float x = 380 + i * GaugeStep;
 
-            Plain(panel, $"Round Track {i}", TrackColor, x, 160, GaugeSize, GaugeSize).Sprite = disc;
-            Gauge(Plain(panel, $"Round Gauge {i}", FillColor, x, 160, GaugeSize, GaugeSize), amount, clockwise).Sprite = disc;
-            Label(panel, $"Round Label {i}", label, 18, CaptionColor, TextAnchor.MiddleCenter, x - 10, 252, GaugeSize + 20, 26);
+            kit.Box(panel.Transform, $"Round Track {i}", TopLeft, new Vector2(x, 160), new Vector2(GaugeSize, GaugeSize), TrackColor).Sprite = disc;
+            Gauge(kit.Box(panel.Transform, $"Round Gauge {i}", TopLeft, new Vector2(x, 160), new Vector2(GaugeSize, GaugeSize), FillColor), amount,
+                clockwise).Sprite = disc;
+            kit.Label(panel.Transform, $"Round Label {i}", TopLeft, new Vector2(x - 10, 252), new Vector2(GaugeSize + 20, 26), label, 18, CaptionColor,
+                TextAnchor.MiddleCenter);
 
-            Plain(panel, $"Square Track {i}", TrackColor, x, 292, GaugeSize, GaugeSize);
-            Gauge(Plain(panel, $"Square Gauge {i}", FillColor, x, 292, GaugeSize, GaugeSize), amount, clockwise);
-            Label(panel, $"Square Label {i}", label, 18, CaptionColor, TextAnchor.MiddleCenter, x - 10, 384, GaugeSize + 20, 26);
+            kit.Box(panel.Transform, $"Square Track {i}", TopLeft, new Vector2(x, 292), new Vector2(GaugeSize, GaugeSize), TrackColor);
+            Gauge(kit.Box(panel.Transform, $"Square Gauge {i}", TopLeft, new Vector2(x, 292), new Vector2(GaugeSize, GaugeSize), FillColor), amount, clockwise);
+            kit.Label(panel.Transform, $"Square Label {i}", TopLeft, new Vector2(x - 10, 384), new Vector2(GaugeSize + 20, 26), label, 18, CaptionColor,
+                TextAnchor.MiddleCenter);
         }
     }
 
@@ -165,33 +169,33 @@ public static class UiTestScene
         return image;
     }
 
-    private static void AddCoin(GameObject panel)
+    private static void AddCoin(UiKit kit, GameObject panel)
     {
-        Plain(panel, "Coin", Color.White, 880, 130, 96, 96).Sprite = new Sprite(UiTestPictures.Coin());
-        Label(panel, "Coin Count", "1,250", 40, FillColor, TextAnchor.MiddleLeft, 992, 130, 150, 96);
+        kit.Box(panel.Transform, "Coin", TopLeft, new Vector2(880, 130), new Vector2(96, 96), Color.White).Sprite = new Sprite(UiTestPictures.Coin());
+        kit.Label(panel.Transform, "Coin Count", TopLeft, new Vector2(992, 130), new Vector2(150, 96), "1,250", 40, FillColor, TextAnchor.MiddleLeft);
     }
 
     /// <summary>A masked viewport a little narrower than its row of buttons, scrolled a way in so both ends are cut.</summary>
-    private static void AddStrip(GameObject panel)
+    private static void AddStrip(UiKit kit, GameObject panel)
     {
-        var viewport = Plain(panel, "Strip Viewport", Color.FromHex("#182B44"), 380, 496, 760, 84);
+        var viewport = kit.Box(panel.Transform, "Strip Viewport", TopLeft, new Vector2(380, 496), new Vector2(760, 84), Palette.DeepNavy);
         viewport.CornerRadius = 14;
         viewport.gameObject.AddComponent<RectMask>();
-        var content = (RectTransform)panel.Scene.CreateUIObject("Strip Content", viewport.transform).Transform;
-        Place(content, 0, 0, 12 + StripButtons * 150, 84);
+        var content = (RectTransform)kit.Rect(viewport.transform, "Strip Content", TopLeft, Vector2.Zero, new Vector2(12 + StripButtons * 150, 84)).Transform;
         for (int i = 0; i < StripButtons; i++)
-            AddButton(content.gameObject, $"Strip Button {i + 1}", $"{i + 1}", StripColor, 28, 12 + i * 150, 10, 138, 64);
+            AddButton(kit, content.gameObject, $"Strip Button {i + 1}", $"{i + 1}", StripColor, 28, 12 + i * 150, 10, 138, 64);
         var scroll = viewport.gameObject.AddComponent<ScrollRect>();
         scroll.Content = content;
         scroll.HorizontalNormalizedPosition = 0.3f;
     }
 
-    private static Button AddButton(GameObject parent, string name, string label, Color color, float fontSize, float x, float y, float width, float height)
+    private static Button AddButton(UiKit kit, GameObject parent, string name, string label, Color color, float fontSize, float x, float y, float width,
+        float height)
     {
-        var image = Plain(parent, name, color, x, y, width, height);
+        var image = kit.Box(parent.Transform, name, TopLeft, new Vector2(x, y), new Vector2(width, height), color);
         image.CornerRadius = MathF.Min(20, height / 3);
         var button = image.gameObject.AddComponent<Button>();
-        Label(image.gameObject, name + " Label", label, fontSize, Color.White, TextAnchor.MiddleCenter, 0, 0, width, height);
+        kit.Label(image.transform, name + " Label", TopLeft, Vector2.Zero, new Vector2(width, height), label, fontSize, Color.White, TextAnchor.MiddleCenter);
         return button;
     }
 }

@@ -8,6 +8,7 @@ using Spraywake.Game.Race;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Poses;
 using Spraywake.Scenes.Courses;
+using Spraywake.Scenes.Motion;
 
 namespace Spraywake.Scenes.WaterBoat;
 
@@ -81,7 +82,7 @@ internal static class CourseRivals
         opponent.gameOverScript = race.Result;
 
         var afloat = Parts.Node(race.Art, "Afloat", rival.Transform);
-        afloat.AddComponent<WaveBob>();
+        afloat.AddComponent<WaveRider>().Tilts = false;
         var model = RiddenCraft.BuildRival(race.Art, afloat.Transform, index % CraftStyle.Rivals.Count);
         Rider(race, model, CraftStyle.Rivals[index % CraftStyle.Rivals.Count]);
     }

@@ -6,7 +6,9 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Race;
 using Spraywake.Scenes.Art.Icons;
-using static Spraywake.Scenes.WaterBoat.RaceUi;
+using Spraywake.Scenes.Ui;
+using static Spraywake.Scenes.Look.Palette;
+using static Spraywake.Scenes.Ui.Anchors;
 
 namespace Spraywake.Scenes.WaterBoat;
 
@@ -18,73 +20,66 @@ namespace Spraywake.Scenes.WaterBoat;
 /// </summary>
 internal sealed class RaceHud
 {
+    // The big HUD buttons keep their glyphs at a thumb's size, whatever room the button has.
+    private const float GlyphSize = 56f;
 
-    private static readonly Color SpeedColor = Color.FromHex("#2F8BFF");
     private static readonly Color SteerColor = Ink.WithAlpha(0.82f);
-    private static readonly Color TrackColor = new(1f, 1f, 1f, 0.18f);
 
-    public RaceHud(RaceUi ui, string levelTime)
+    public RaceHud(UiKit kit, string levelTime)
     {
-        Root = ui.Canvas(RaceObjects.HudCanvas, sortOrder: 0);
-        BikeUi = ui.Node(RaceObjects.BikeUi, Root.Transform, Centre, Vector2.Zero, Vector2.Zero);
-        ((RectTransform)BikeUi.Transform).Stretch();
+        Root = kit.Canvas(RaceObjects.HudCanvas, sortOrder: 0);
+        BikeUi = kit.Layer(Root.Transform, RaceObjects.BikeUi);
         var hud = BikeUi.Transform;
 
-        var coins = ui.Chip("CoinChip", hud, TopLeft, new Vector2(24, -24), new Vector2(190, 64));
-        ui.Picture("CoinIcon", coins.transform, Icon.Coin, new Vector2(0f, 0.5f), new Vector2(36, 0), 52).RectTransform.Pivot = Centre;
-        Coins = ui.Label(RaceObjects.CoinCount, coins.transform, new Vector2(0f, 0.5f), new Vector2(74, 0), new Vector2(104, 56), "0", 38f, Gold, TextAnchor.MiddleLeft);
-        Coins.RectTransform.Pivot = new Vector2(0f, 0.5f);
+        var coins = kit.Chip(hud, "CoinChip", TopLeft, new Vector2(24, 24), new Vector2(190, 64));
+        kit.Picture(coins.transform, "CoinIcon", Anchors.Left, new Vector2(36, 0), 52, Icon.Coin).RectTransform.Pivot = Centre;
+        Coins = kit.Label(coins.transform, RaceObjects.CoinCount, Anchors.Left, new Vector2(74, 0), new Vector2(104, 56), "0", 38f, Sun, TextAnchor.MiddleLeft);
 
-        var clock = ui.Chip("ClockChip", hud, Top, new Vector2(0, -22), new Vector2(220, 72));
+        var clock = kit.Chip(hud, "ClockChip", Top, new Vector2(0, 22), new Vector2(220, 72));
         // The clock finds its warning sign as the first child beside its label.
-        var sign = ui.Node("WarningSign", clock.transform, new Vector2(0f, 0.5f), new Vector2(38, 0), new Vector2(46, 46), Centre);
+        var sign = kit.Rect(clock.transform, "WarningSign", Anchors.Left, new Vector2(38, 0), new Vector2(46, 46));
+        ((RectTransform)sign.Transform).Pivot = Centre;
         var disc = sign.AddComponent<Image>();
-        disc.Sprite = ui.Icons.Get(Icon.Circle);
+        disc.Sprite = kit.Icons.Get(Icon.Circle);
         disc.Color = Orange;
-        ui.Label("WarningMark", sign.Transform, Centre, new Vector2(0, 2), new Vector2(46, 46), "!", 36f, Color.White);
+        kit.Label(sign.Transform, "WarningMark", Centre, new Vector2(0, 2), new Vector2(46, 46), "!", 36f, Color.White);
         sign.AddComponent<Animator>().Enabled = false;
         sign.AddComponent<WarningBlink>();
-        Clock = ui.Label(RaceObjects.Clock, clock.transform, Centre, new Vector2(18, 0), new Vector2(150, 64), levelTime, 44f, Color.White);
+        Clock = kit.Label(clock.transform, RaceObjects.Clock, Centre, new Vector2(18, 0), new Vector2(150, 64), levelTime, 44f, Color.White);
 
-        LevelPanel = ui.Chip("LevelChip", hud, TopRight, new Vector2(-124, -24), new Vector2(210, 64)).gameObject;
-        ui.Label("CheckpointCaption", LevelPanel.Transform, new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(110, 56), "RINGS", 22f, new Color(1f, 1f, 1f, 0.75f), TextAnchor.MiddleLeft)
-            .RectTransform.Pivot = new Vector2(0f, 0.5f);
-        Checkpoints = ui.Label(RaceObjects.CheckpointCount, LevelPanel.Transform, new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(110, 56), "0/0", 38f, Color.White, TextAnchor.MiddleRight);
-        Checkpoints.RectTransform.Pivot = new Vector2(1f, 0.5f);
-        var levelChip = ui.Chip("LevelNumberChip", LevelPanel.Transform, Bottom, new Vector2(0, -44), new Vector2(150, 40), Top);
-        ui.Label("LevelCaption", levelChip.transform, Centre, new Vector2(-22, 0), new Vector2(90, 36), "LEVEL", 20f, new Color(1f, 1f, 1f, 0.75f));
-        Level = ui.Label(RaceObjects.LevelNumber, levelChip.transform, Centre, new Vector2(42, 0), new Vector2(50, 36), "1", 28f, Gold);
+        LevelPanel = kit.Chip(hud, "LevelChip", TopRight, new Vector2(124, 24), new Vector2(210, 64)).gameObject;
+        kit.Label(LevelPanel.Transform, "CheckpointCaption", Anchors.Left, new Vector2(18, 0), new Vector2(110, 56), "RINGS", 22f, Caption, TextAnchor.MiddleLeft);
+        Checkpoints = kit.Label(LevelPanel.Transform, RaceObjects.CheckpointCount, Anchors.Right, new Vector2(16, 0), new Vector2(110, 56), "0/0", 38f, Color.White,
+            TextAnchor.MiddleRight);
+        var levelChip = kit.Chip(LevelPanel.Transform, "LevelNumberChip", Bottom, new Vector2(0, -44), new Vector2(150, 40));
+        levelChip.RectTransform.Pivot = Top;
+        kit.Label(levelChip.transform, "LevelCaption", Centre, new Vector2(-22, 0), new Vector2(90, 36), "LEVEL", 20f, Caption);
+        Level = kit.Label(levelChip.transform, RaceObjects.LevelNumber, Centre, new Vector2(42, 0), new Vector2(50, 36), "1", 28f, Sun);
 
-        Pause = ui.Button(RaceObjects.PauseButton, hud, TopRight, new Vector2(-24, -20), new Vector2(84, 76), Steel, "", Icon.Pause,
+        Pause = kit.Button(hud, RaceObjects.PauseButton, TopRight, new Vector2(24, 20), new Vector2(84, 76), Steel, icon: Icon.Pause,
             keys: [Key.Escape, Key.P], pads: [GamepadButton.Start]);
-        ((RectTransform)Pause.transform).Pivot = TopRight;
 
-        (SpeedPanel, SpeedGauge) = Gauge(ui, hud, "SpeedUp", new Vector2(24, -104), Icon.SpeedUp, SpeedColor, radial: true);
-        var ring = ui.Node("SpeedUpFlash", SpeedPanel.Transform, new Vector2(0f, 0.5f), new Vector2(42, 0), new Vector2(70, 70), Centre).AddComponent<Image>();
-        ring.Sprite = ui.Icons.Get(Icon.SpinnerOuter);
-        ring.Color = Gold;
+        (SpeedPanel, SpeedGauge) = Gauge(kit, hud, "SpeedUp", new Vector2(24, 104), Icon.SpeedUp, Azure, radial: true);
+        var ring = kit.Picture(SpeedPanel.Transform, "SpeedUpFlash", Anchors.Left, new Vector2(42, 0), 70, Icon.SpinnerOuter, Sun);
+        ring.RectTransform.Pivot = Centre;
         ring.Type = ImageType.Filled;
         ring.FillAmount = 0f;
-        ring.RaycastTarget = false;
         SpeedFill = SpeedPanel.AddComponent<PowerUpFillAmount>();
         SpeedFill.loadingfillbar = ring;
-        (ReversePanel, ReverseGauge) = Gauge(ui, hud, "ReverseControl", new Vector2(24, -184), Icon.ReverseControl, Violet, radial: false);
+        (ReversePanel, ReverseGauge) = Gauge(kit, hud, "ReverseControl", new Vector2(24, 184), Icon.ReverseControl, Violet, radial: false);
 
-        Left = ui.Button(RaceObjects.LeftButton, hud, BottomLeft, new Vector2(120, 120), new Vector2(170, 160), SteerColor, "", Icon.ArrowLeft,
-            keys: [Key.LeftArrow, Key.A], pads: [GamepadButton.DpadLeft]);
-        Right = ui.Button(RaceObjects.RightButton, hud, BottomLeft, new Vector2(310, 120), new Vector2(170, 160), SteerColor, "", Icon.ArrowRight,
-            keys: [Key.RightArrow, Key.D], pads: [GamepadButton.DpadRight]);
-        foreach (var arrow in (ReadOnlySpan<Button>)[Left, Right])
-            ((RectTransform)arrow.transform).Pivot = Centre;
-        ReverseLeft = ui.Button(RaceObjects.ReverseLeftButton, hud, BottomLeft, new Vector2(120, 300), new Vector2(150, 120), Violet, "Q", Icon.ArrowLeft, 30f,
-            keys: [Key.Q], pads: [GamepadButton.LeftShoulder], active: false);
-        ReverseRight = ui.Button(RaceObjects.ReverseRightButton, hud, BottomLeft, new Vector2(310, 300), new Vector2(150, 120), Violet, "E", Icon.ArrowRight, 30f,
-            keys: [Key.E], pads: [GamepadButton.RightShoulder], active: false);
-        foreach (var reverse in (ReadOnlySpan<Button>)[ReverseLeft, ReverseRight])
-            ((RectTransform)reverse.transform).Pivot = Centre;
-        Jump = ui.Button(RaceObjects.JumpButton, hud, BottomRight, new Vector2(-140, 130), new Vector2(200, 170), Orange, "JUMP", Icon.Jump, 34f,
-            keys: [Key.UpArrow, Key.W], pads: [GamepadButton.South], active: false);
-        ((RectTransform)Jump.transform).Pivot = Centre;
+        Left = HudButton(kit, hud, RaceObjects.LeftButton, BottomLeft, new Vector2(120, 120), new Vector2(170, 160), SteerColor, null, Icon.ArrowLeft,
+            [Key.LeftArrow, Key.A], GamepadButton.DpadLeft);
+        Right = HudButton(kit, hud, RaceObjects.RightButton, BottomLeft, new Vector2(310, 120), new Vector2(170, 160), SteerColor, null, Icon.ArrowRight,
+            [Key.RightArrow, Key.D], GamepadButton.DpadRight);
+        ReverseLeft = HudButton(kit, hud, RaceObjects.ReverseLeftButton, BottomLeft, new Vector2(120, 300), new Vector2(150, 120), Violet, "Q", Icon.ArrowLeft,
+            [Key.Q], GamepadButton.LeftShoulder);
+        ReverseRight = HudButton(kit, hud, RaceObjects.ReverseRightButton, BottomLeft, new Vector2(310, 300), new Vector2(150, 120), Violet, "E", Icon.ArrowRight,
+            [Key.E], GamepadButton.RightShoulder);
+        Jump = HudButton(kit, hud, RaceObjects.JumpButton, BottomRight, new Vector2(140, 130), new Vector2(200, 170), Orange, "JUMP", Icon.Jump,
+            [Key.UpArrow, Key.W], GamepadButton.South, 34f);
+        foreach (var offered in (ReadOnlySpan<Button>)[ReverseLeft, ReverseRight, Jump])
+            offered.gameObject.SetActive(false);
 
         var stick = BikeUi.AddComponent<StickSteering>();
         stick.Left = Left;
@@ -146,33 +141,45 @@ internal sealed class RaceHud
         Jump.OnPress.AddListener(craft.Jump);
     }
 
-    /// <summary>A power-up gauge: its icon with a radial dial round it, or a bar beside it; hidden until the power-up is taken.</summary>
-    private static (GameObject Panel, Image Gauge) Gauge(RaceUi ui, Transform hud, string name, Vector2 position, Icon icon, Color color, bool radial)
+    /// <summary>A big HUD button placed by its middle, pressed by the pointer, its keys or its pad button.</summary>
+    private static Button HudButton(UiKit kit, Transform hud, string name, Vector2 corner, Vector2 middle, Vector2 size, Color color, string? caption,
+        Icon icon, Key[] keys, GamepadButton pad, float fontSize = 30f)
     {
-        var panel = ui.Chip(name + "Panel", hud, TopLeft, position, new Vector2(radial ? 84 : 250, 72));
+        var button = kit.Button(hud, name, corner, middle, size, color, caption, icon, fontSize, keys, [pad], GlyphSize);
+        ((RectTransform)button.transform).Pivot = Centre;
+        return button;
+    }
+
+    /// <summary>A power-up gauge: its icon with a radial dial round it, or a bar beside it; hidden until the power-up is taken.</summary>
+    private static (GameObject Panel, Image Gauge) Gauge(UiKit kit, Transform hud, string name, Vector2 position, Icon icon, Color color, bool radial)
+    {
+        var panel = kit.Chip(hud, name + "Panel", TopLeft, position, new Vector2(radial ? 84 : 250, 72));
         panel.gameObject.SetActive(false);
-        var track = ui.Node(name + "Track", panel.transform, new Vector2(0f, 0.5f), radial ? new Vector2(42, 0) : new Vector2(158, 0),
-            radial ? new Vector2(60, 60) : new Vector2(160, 22), Centre).AddComponent<Image>();
-        track.Color = TrackColor;
+        var track = Centred(kit.Box(panel.transform, name + "Track", Anchors.Left, radial ? new Vector2(42, 0) : new Vector2(158, 0),
+            radial ? new Vector2(60, 60) : new Vector2(160, 22), GaugeTrack));
         track.RaycastTarget = false;
-        var gauge = ui.Node(name + "Gauge", panel.transform, new Vector2(0f, 0.5f), track.RectTransform.AnchoredPosition, track.RectTransform.SizeDelta, Centre)
-            .AddComponent<Image>();
-        gauge.Color = color;
+        var gauge = Centred(kit.Box(panel.transform, name + "Gauge", Anchors.Left, track.RectTransform.AnchoredPosition, track.RectTransform.SizeDelta, color));
         gauge.Type = ImageType.Filled;
         gauge.RaycastTarget = false;
         if (radial)
         {
-            track.Sprite = gauge.Sprite = ui.Icons.Get(Icon.Circle);
+            track.Sprite = gauge.Sprite = kit.Icons.Get(Icon.Circle);
             gauge.FillMethod = FillMethod.Radial360;
-            ui.Picture(name + "Icon", panel.transform, icon, new Vector2(0f, 0.5f), new Vector2(42, 0), 40).RectTransform.Pivot = Centre;
+            Centred(kit.Picture(panel.transform, name + "Icon", Anchors.Left, new Vector2(42, 0), 40, icon));
         }
         else
         {
             track.CornerRadius = gauge.CornerRadius = 11;
             gauge.FillMethod = FillMethod.Horizontal;
             gauge.FillOrigin = FillOrigin.Left;
-            ui.Picture(name + "Icon", panel.transform, icon, new Vector2(0f, 0.5f), new Vector2(42, 0), 48).RectTransform.Pivot = Centre;
+            Centred(kit.Picture(panel.transform, name + "Icon", Anchors.Left, new Vector2(42, 0), 48, icon));
         }
         return (panel.gameObject, gauge);
+    }
+
+    private static Image Centred(Image image)
+    {
+        image.RectTransform.Pivot = Centre;
+        return image;
     }
 }

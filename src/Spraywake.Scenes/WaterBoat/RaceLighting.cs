@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
+using Spraywake.Scenes.Look;
 
 namespace Spraywake.Scenes.WaterBoat;
 

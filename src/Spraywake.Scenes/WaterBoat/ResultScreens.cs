@@ -5,7 +5,9 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Results;
 using Spraywake.Scenes.Art.Icons;
-using static Spraywake.Scenes.WaterBoat.RaceUi;
+using Spraywake.Scenes.Ui;
+using static Spraywake.Scenes.Look.Palette;
+using static Spraywake.Scenes.Ui.Anchors;
 
 namespace Spraywake.Scenes.WaterBoat;
 
@@ -20,48 +22,55 @@ internal sealed class ResultScreens
 
     private static readonly Vector2 RowButton = new(270, 82);
 
-    public ResultScreens(RaceUi ui)
+    public ResultScreens(UiKit kit)
     {
-        var canvas = ui.Canvas("ResultUI", sortOrder: 20);
+        var canvas = kit.Canvas("ResultUI", sortOrder: 20);
 
-        Dialog = Screen(ui, canvas.Transform, RaceObjects.ResultDialog);
-        var (panel, title) = ui.Dialog("GameOverPanel", Dialog.Transform, new Vector2(760, 590), Sea, RaceObjects.ResultOwnTitle);
+        Dialog = kit.Veiled(canvas.Transform, RaceObjects.ResultDialog);
+        var (panel, title) = kit.TitledPanel(Dialog.Transform, "GameOverPanel", Vector2.Zero, new Vector2(760, 590), Sea, RaceObjects.ResultOwnTitle);
         title.gameObject.Name = RaceObjects.ResultTitle;
         Title = title;
         var p = panel.transform;
-        ui.Label("RewardCaption", p, Centre, new Vector2(0, 170), new Vector2(400, 36), "THIS RACE", 26f, SoftInk);
-        ui.Picture("RewardIcon", p, Icon.Cash, Centre, new Vector2(-100, 118), 64).RectTransform.Pivot = Centre;
-        Reward = ui.Label(RaceObjects.ResultReward, p, Centre, new Vector2(-56, 118), new Vector2(220, 70), "0", 60f, Orange, TextAnchor.MiddleLeft);
-        Reward.RectTransform.Pivot = new Vector2(0f, 0.5f);
-        Coins = Total(ui, p, "CoinTotal", new Vector2(-175, 32), Icon.Coin, RaceObjects.ResultCoins);
-        Cash = Total(ui, p, "CashTotal", new Vector2(175, 32), Icon.Cash, RaceObjects.ResultCash);
-        Video = ui.Button(RaceObjects.VideoButton, p, Centre, new Vector2(-175, -42), new Vector2(300, 60), Orange, "DOUBLE COINS", Icon.Video, 26f, active: false).gameObject;
-        Achievements = ui.Button(RaceObjects.AchievementsButton, p, Centre, new Vector2(175, -42), new Vector2(300, 60), Violet, "ACHIEVEMENTS", Icon.Trophy, 26f).gameObject;
-        Next = ui.Button(RaceObjects.NextButton, p, Centre, new Vector2(0, -135), RowButton, Go, "NEXT", Icon.Play, 36f, keys: [Key.Enter], pads: [GamepadButton.South]).gameObject;
-        MainMenu = ui.Button(RaceObjects.ResultMainMenuButton, p, Centre, new Vector2(-145, -232), RowButton, Steel, "MAIN MENU", Icon.Home, 30f).gameObject;
-        Restart = ui.Button(RaceObjects.ResultRestartButton, p, Centre, new Vector2(145, -232), RowButton, Sea, "RESTART", Icon.Restart, 30f).gameObject;
-        Empty = ui.Node(RaceObjects.EmptySlot, p, Centre, new Vector2(0, -232), RowButton);
+        kit.Label(p, "RewardCaption", Centre, new Vector2(0, 170), new Vector2(400, 36), "THIS RACE", 26f, MutedInk);
+        kit.Picture(p, "RewardIcon", Centre, new Vector2(-100, 118), 64, Icon.Cash);
+        Reward = kit.Label(p, RaceObjects.ResultReward, Centre, new Vector2(-56, 118), new Vector2(220, 70), "0", 60f, Orange, TextAnchor.MiddleLeft);
+        Reward.RectTransform.Pivot = Left;
+        Coins = Total(kit, p, "CoinTotal", new Vector2(-175, 32), Icon.Coin, RaceObjects.ResultCoins);
+        Cash = Total(kit, p, "CashTotal", new Vector2(175, 32), Icon.Cash, RaceObjects.ResultCash);
+        Video = kit.Button(p, RaceObjects.VideoButton, Centre, new Vector2(-175, -42), new Vector2(300, 60), Orange, "DOUBLE COINS", Icon.Video, 26f).gameObject;
+        Video.SetActive(false);
+        Achievements = kit.Button(p, RaceObjects.AchievementsButton, Centre, new Vector2(175, -42), new Vector2(300, 60), Violet, "ACHIEVEMENTS", Icon.Trophy,
+            26f).gameObject;
+        Next = kit.Button(p, RaceObjects.NextButton, Centre, new Vector2(0, -135), RowButton, Go, "NEXT", Icon.Play, 36f, keys: [Key.Enter],
+            pads: [GamepadButton.South]).gameObject;
+        MainMenu = kit.Button(p, RaceObjects.ResultMainMenuButton, Centre, new Vector2(-145, -232), RowButton, Steel, "MAIN MENU", Icon.Home, 30f).gameObject;
+        Restart = kit.Button(p, RaceObjects.ResultRestartButton, Centre, new Vector2(145, -232), RowButton, Sea, "RESTART", Icon.Restart, 30f).gameObject;
+        Empty = kit.Rect(p, RaceObjects.EmptySlot, Centre, new Vector2(0, -232), RowButton);
         Dialog.SetActive(false);
 
-        Rate = Screen(ui, canvas.Transform, RaceObjects.RateDialog);
-        var (ratePanel, _) = ui.Dialog("RateUsPanel", Rate.Transform, new Vector2(600, 390), Orange, "RATE US");
-        var prompt = ui.Label("RateUsText", ratePanel.transform, Centre, new Vector2(0, 58), new Vector2(520, 90),
+        Rate = kit.Veiled(canvas.Transform, RaceObjects.RateDialog);
+        var (ratePanel, _) = kit.TitledPanel(Rate.Transform, "RateUsPanel", Vector2.Zero, new Vector2(600, 390), Orange, "RATE US");
+        var prompt = kit.Label(ratePanel.transform, "RateUsText", Centre, new Vector2(0, 58), new Vector2(520, 90),
             "Enjoying the ride? A few stars help us build more courses!", 28f, Ink);
         prompt.Wrap = true;
         for (int i = 0; i < 5; i++)
-            ui.Picture($"RateStar{i + 1}", ratePanel.transform, Icon.Star, Centre, new Vector2(-120 + 60 * i, -22), 54, Gold).RectTransform.Pivot = Centre;
-        RateYes = ui.Button(RaceObjects.RateYesButton, ratePanel.transform, Centre, new Vector2(-135, -118), new Vector2(240, 76), Go, "RATE", Icon.Star, 32f).gameObject;
-        RateNo = ui.Button(RaceObjects.RateNoButton, ratePanel.transform, Centre, new Vector2(135, -118), new Vector2(240, 76), Steel, "LATER", Icon.Close, 32f).gameObject;
+            kit.Picture(ratePanel.transform, $"RateStar{i + 1}", Centre, new Vector2(-120 + 60 * i, -22), 54, Icon.Star, Sun);
+        RateYes = kit.Button(ratePanel.transform, RaceObjects.RateYesButton, Centre, new Vector2(-135, -118), new Vector2(240, 76), Go, "RATE", Icon.Star,
+            32f).gameObject;
+        RateNo = kit.Button(ratePanel.transform, RaceObjects.RateNoButton, Centre, new Vector2(135, -118), new Vector2(240, 76), Steel, "LATER", Icon.Close,
+            32f).gameObject;
         Rate.SetActive(false);
 
-        Revive = Screen(ui, canvas.Transform, RaceObjects.ReviveDialog);
-        var (revivePanel, _) = ui.Dialog("RevivePanel", Revive.Transform, new Vector2(600, 360), Coral, "TIME'S UP!");
-        var offer = ui.Label("ReviveText", revivePanel.transform, Centre, new Vector2(0, 40), new Vector2(520, 100),
+        Revive = kit.Veiled(canvas.Transform, RaceObjects.ReviveDialog);
+        var (revivePanel, _) = kit.TitledPanel(Revive.Transform, "RevivePanel", Vector2.Zero, new Vector2(600, 360), Coral, "TIME'S UP!");
+        var offer = kit.Label(revivePanel.transform, "ReviveText", Centre, new Vector2(0, 40), new Vector2(520, 100),
             "Keep racing with 30 more seconds on the clock?", 32f, Ink);
         offer.Wrap = true;
-        ReviveYes = ui.Button(RaceObjects.ReviveYesButton, revivePanel.transform, Centre, new Vector2(-135, -96), new Vector2(240, 80), Go, "YES", Icon.Play, 34f,
+        ReviveYes = kit.Button(revivePanel.transform, RaceObjects.ReviveYesButton, Centre, new Vector2(-135, -96), new Vector2(240, 80), Go, "YES", Icon.Play,
+            34f,
             keys: [Key.Enter], pads: [GamepadButton.South]).gameObject;
-        ReviveNo = ui.Button(RaceObjects.ReviveNoButton, revivePanel.transform, Centre, new Vector2(135, -96), new Vector2(240, 80), Steel, "NO", Icon.Close, 34f).gameObject;
+        ReviveNo = kit.Button(revivePanel.transform, RaceObjects.ReviveNoButton, Centre, new Vector2(135, -96), new Vector2(240, 80), Steel, "NO", Icon.Close,
+            34f).gameObject;
         Revive.SetActive(false);
     }
 
@@ -127,24 +136,12 @@ internal sealed class ResultScreens
 
     private static void On(GameObject button, Action handler) => button.GetComponent<Button>()!.OnClick.AddListener(handler);
 
-    /// <summary>A whole-window screen with a veil that keeps the race below from being pressed.</summary>
-    private static GameObject Screen(RaceUi ui, Transform canvas, string name)
-    {
-        var screen = ui.Node(name, canvas, Centre, Vector2.Zero, Vector2.Zero);
-        ((RectTransform)screen.Transform).Stretch();
-        ui.Shade(name + "Shade", screen.Transform);
-        return screen;
-    }
-
     /// <summary>A light tile with an icon and a running total.</summary>
-    private static Text Total(RaceUi ui, Transform parent, string name, Vector2 position, Icon icon, string labelName)
+    private static Text Total(UiKit kit, Transform parent, string name, Vector2 position, Icon icon, string labelName)
     {
-        var tile = ui.Node(name, parent, Centre, position, new Vector2(300, 76)).AddComponent<Image>();
-        tile.Color = new Color(0.12f, 0.65f, 0.79f, 0.14f);
-        tile.CornerRadius = 26;
+        var tile = kit.Box(parent, name, Centre, position, new Vector2(300, 76), Tile, 26);
         tile.RaycastTarget = false;
-        ui.Picture(name + "Icon", tile.transform, icon, new Vector2(0f, 0.5f), new Vector2(44, 0), 56).RectTransform.Pivot = Centre;
-        var total = ui.Label(labelName, tile.transform, new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(200, 64), "0", 40f, Ink, TextAnchor.MiddleRight);
-        return total;
+        kit.Picture(tile.transform, name + "Icon", Left, new Vector2(44, 0), 56, icon).RectTransform.Pivot = Centre;
+        return kit.Label(tile.transform, labelName, Right, new Vector2(24, 0), new Vector2(200, 64), "0", 40f, Ink, TextAnchor.MiddleRight);
     }
 }

@@ -8,7 +8,10 @@ using Spraywake.Game.Race;
 using Spraywake.Game.Results;
 using Spraywake.Game.Services;
 using Spraywake.Scenes.Art;
+using Spraywake.Scenes.Art.Icons;
 using Spraywake.Scenes.Courses;
+using Spraywake.Scenes.Look;
+using Spraywake.Scenes.Ui;
 
 namespace Spraywake.Scenes.WaterBoat;
 
@@ -31,7 +34,7 @@ public static class WaterBoatScene
     {
         var layout = courses(level);
         var art = new ArtCache(scene);
-        var ui = new RaceUi(scene);
+        var ui = new UiKit(scene, new IconLibrary());
 
         var day = Skies.Day();
         var night = Skies.Night();
@@ -73,7 +76,7 @@ public static class WaterBoatScene
 
         string levelTime = LevelConstants.levelTime_LS[(level - 1) % LevelConstants.levelTime_LS.Length].TrimStart('0');
         var hud = new RaceHud(ui, levelTime);
-        var dialogs = new RaceDialogs(ui, level, layout.Course.IsNight ? RaceUi.Violet : RaceUi.Sea, levelTime);
+        var dialogs = new RaceDialogs(ui, level, layout.Course.IsNight ? Palette.Violet : Palette.Sea, levelTime);
         var screens = new ResultScreens(ui);
 
         var clockObject = scene.CreateGameObject(RaceObjects.Countdown);

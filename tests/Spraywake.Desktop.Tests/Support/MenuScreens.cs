@@ -5,9 +5,9 @@ using Spraywake.Engine.Rendering;
 using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Scenes.MainMenu;
+using static Spraywake.Scenes.Look.Palette;
 using static Spraywake.Scenes.MainMenu.LevelPanel;
 using static Spraywake.Scenes.MainMenu.MainMenuPanel;
-using static Spraywake.Scenes.MainMenu.MenuKit;
 using static Spraywake.Scenes.MainMenu.SelectionPanel;
 
 namespace Spraywake.Desktop.Tests.Support;

@@ -3,6 +3,7 @@ using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Game.Services;
 using Spraywake.Scenes.MainMenu;
+using Spraywake.Scenes.MenuPieces;
 using static Spraywake.Scenes.MainMenu.LevelPanel;
 using static Spraywake.Scenes.MainMenu.MainMenuPanel;
 using static Spraywake.Scenes.MainMenu.SelectionPanel;

@@ -1,6 +1,7 @@
 using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Scenes.MainMenu;
+using Spraywake.Scenes.MenuPieces;
 using Spraywake.Scenes.Splash;
 using Spraywake.Scenes.Tests.WaterBoat;
 using Spraywake.Scenes.WaterBoat;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.UI;
 using Spraywake.Scenes.Art.Icons.Drawing;
+using Spraywake.Scenes.Look;
 using static Spraywake.Scenes.Art.Icons.IconStyle;
 
 namespace Spraywake.Scenes.Art.Icons;

@@ -3,6 +3,7 @@ using Spraywake.Engine.Physics;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Scenes.Art;
+using Spraywake.Scenes.Motion;
 
 namespace Spraywake.Scenes.Courses;
 
@@ -58,12 +59,12 @@ internal static class CourseHazards
     /// <summary>The boat rides the waves and joins the row the clearing pickup and the pace boat know.</summary>
     public static void Moor(CourseSite site, GameObject hull, GameObject boat)
     {
-        boat.AddComponent<Demo.WaveRider>().Reach = 2f;
+        boat.AddComponent<WaveRider>().Reach = 2f;
         site.BarrierBoats.Add(boat);
     }
 
     /// <summary>Buoys and drums ride the waves.</summary>
-    public static void Bob(CourseSite site, GameObject post, GameObject hazard) => hazard.AddComponent<Demo.WaveRider>().Reach = 0.6f;
+    public static void Bob(CourseSite site, GameObject post, GameObject hazard) => hazard.AddComponent<WaveRider>().Reach = 0.6f;
 
     private static GameObject Set(CourseSite site, GameObject hazard)
     {

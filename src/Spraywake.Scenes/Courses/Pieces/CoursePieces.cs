@@ -6,7 +6,7 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Game.Race;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Poses;
-using Spraywake.Scenes.WaterBoat;
+using Spraywake.Scenes.Motion;
 
 namespace Spraywake.Scenes.Courses;
 
@@ -165,7 +165,7 @@ internal static class CoursePieces
         var basin = RaceModels.FountainBasin(site.Art, site.Course);
         basin.Name = $"Fountain {site.Placed.Index + 1}";
         basin.Transform.Position = site.Placed.Position;
-        basin.AddComponent<Demo.WaveRider>().Reach = 1.5f;
+        basin.AddComponent<WaveRider>().Reach = 1.5f;
         return basin;
     }
 

@@ -2,7 +2,7 @@ using Spraywake.Engine.Rendering;
 using Spraywake.Game.Core;
 using Spraywake.Scenes.Courses;
 
-namespace Spraywake.Scenes.MainMenu;
+namespace Spraywake.Scenes.MenuPieces;
 
 /// <summary>
 /// The level selection's picture of each course, drawn from its data once for the whole program:

@@ -2,7 +2,7 @@ using System.Numerics;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 
-namespace Spraywake.Scenes.WaterBoat;
+namespace Spraywake.Scenes.Motion;
 
 /// <summary>
 /// A glow that swells from its size to <see cref="Growth"/> times over <see cref="Seconds"/> each

@@ -1,6 +1,6 @@
 using Spraywake.Engine.Rendering;
 
-namespace Spraywake.Scenes;
+namespace Spraywake.Scenes.Look;
 
 /// <summary>
 /// The game's two skies as sky materials: a bright tropical day with its sun, and a moonlit

@@ -2,7 +2,7 @@ using System.Numerics;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.UI;
 
-namespace Spraywake.Scenes.MainMenu;
+namespace Spraywake.Scenes.Ui;
 
 /// <summary>
 /// Centres a button's icon and caption together, the icon just before the text, measured in the

@@ -1,7 +1,7 @@
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.UI;
 
-namespace Spraywake.Scenes.MainMenu;
+namespace Spraywake.Scenes.Ui;
 
 /// <summary>Writes a dialog's message afresh each time the dialog opens, so it can name the price and balance of the moment.</summary>
 public sealed class DialogMessage : Component

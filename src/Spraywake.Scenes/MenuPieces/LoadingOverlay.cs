@@ -4,8 +4,10 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Menus;
 using Spraywake.Scenes.Art.Icons;
+using Spraywake.Scenes.Look;
+using Spraywake.Scenes.Ui;
 
-namespace Spraywake.Scenes.MainMenu;
+namespace Spraywake.Scenes.MenuPieces;
 
 /// <summary>
 /// The loading overlay of a scene change: a deep shade over everything that takes every press, the
@@ -20,18 +22,14 @@ public static class LoadingOverlay
 
     public const float RingSize = 150f;
 
-    public static readonly Color Backdrop = new(0.05f, 0.11f, 0.22f, 0.92f);
-
-    public static LoadingScript Build(MenuKit kit, bool shown)
+    public static LoadingScript Build(UiKit kit, bool shown)
     {
-        var canvas = kit.Scene.CreateUIObject(Name + " Canvas");
-        canvas.AddComponent<Canvas>().SortOrder = SortOrder;
-        var overlay = kit.Layer(canvas.Transform, Name);
-        overlay.AddComponent<Image>().Color = Backdrop;
+        var canvas = kit.Canvas(Name + " Canvas", SortOrder);
+        var overlay = kit.Veiled(canvas.Transform, Name, Palette.LoadingShade);
 
-        kit.Label(overlay.Transform, "Loading Caption", "Loading…", MenuKit.Centre, new Vector2(0f, -RingSize * 0.5f - 24f),
-            new Vector2(420f, 50f), 34f, Color.White);
-        var spinner = AddSpinner(kit, overlay, new Vector2(0f, 20f), RingSize, MenuKit.Sun, Color.White);
+        kit.Label(overlay.Transform, "Loading Caption", Anchors.Centre, new Vector2(0f, -RingSize * 0.5f - 24f), new Vector2(420f, 50f),
+            "Loading…", 34f, Color.White);
+        var spinner = AddSpinner(kit, overlay, new Vector2(0f, 20f), RingSize, Palette.Sun, Color.White);
         overlay.SetActive(shown);
         return spinner;
     }
@@ -40,7 +38,7 @@ public static class LoadingOverlay
     /// The two rings on <paramref name="owner"/> (centred, offset by <paramref name="position"/>) and
     /// the spinner that turns them while the owner shows; the owner is what it shows and hides.
     /// </summary>
-    public static LoadingScript AddSpinner(MenuKit kit, GameObject owner, Vector2 position, float size, Color outer, Color inner)
+    public static LoadingScript AddSpinner(UiKit kit, GameObject owner, Vector2 position, float size, Color outer, Color inner)
     {
         var spinner = owner.AddComponent<LoadingScript>();
         spinner.loadingBg = owner;
@@ -51,9 +49,9 @@ public static class LoadingOverlay
         return spinner;
     }
 
-    private static Image Ring(MenuKit kit, GameObject owner, string name, Icon icon, Color color, float fill, Vector2 position, float size)
+    private static Image Ring(UiKit kit, GameObject owner, string name, Icon icon, Color color, float fill, Vector2 position, float size)
     {
-        var ring = kit.Picture(owner.Transform, name, icon, MenuKit.Centre, position, size, color);
+        var ring = kit.Picture(owner.Transform, name, Anchors.Centre, position, size, icon, color);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Top;

@@ -1,10 +1,10 @@
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Scenes.Art;
+using Spraywake.Scenes.Motion;
 using Spraywake.Scenes.Tests.Art;
-using Spraywake.Scenes.WaterBoat;
 
-namespace Spraywake.Scenes.Tests.WaterBoat;
+namespace Spraywake.Scenes.Tests.Motion;
 
 public sealed class BurstRingTests
 {

@@ -1,7 +1,7 @@
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.Scenes;
 
-namespace Spraywake.Scenes;
+namespace Spraywake.Scenes.Look;
 
 /// <summary>
 /// The game's two lights over open water: a bright tropical day, or a moonlit night with a
