@@ -31,7 +31,6 @@ public static class LevelPanel
     public const string Highlight = "Level Highlight";
     public const string ChosenLevel = "Level Number";
 
-    public const int LevelsPerPage = 5;
     public const float StripScale = 0.62f;
 
     /// <summary>The name of the button of a level, 1 to 20.</summary>
@@ -106,7 +105,7 @@ public static class LevelPanel
         s.levelImage_Child = strip;
 
         var locks = new GameObject[LevelConstants.LevelCount];
-        float slot = pageWidth / LevelsPerPage;
+        float slot = pageWidth / LevelSelectionScript.LevelsPerPage;
         for (int level = 1; level <= LevelConstants.LevelCount; level++)
         {
             int n = level;

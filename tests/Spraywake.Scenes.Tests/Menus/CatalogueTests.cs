@@ -1,7 +1,6 @@
 using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Scenes.Art;
-using Spraywake.Scenes.MainMenu;
 
 namespace Spraywake.Scenes.Tests.Menus;
 
@@ -20,7 +19,6 @@ public class CatalogueTests
     [Fact]
     public void The_level_pages_hold_every_level_once()
     {
-        Assert.Equal(LevelSelectionScript.LevelsPerPage, LevelPanel.LevelsPerPage);
         Assert.Equal(LevelConstants.LevelCount, (LevelSelectionScript.LastPage + 1) * LevelSelectionScript.LevelsPerPage);
     }
 }
