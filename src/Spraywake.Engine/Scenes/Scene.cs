@@ -22,6 +22,31 @@ public sealed class Scene
 
     public SceneEnvironment Environment { get; } = new();
 
+    /// <summary>The way out of the scene has begun (<see cref="SceneManager.BeginLeaving"/>): its game stands still until the next scene replaces it.</summary>
+    public bool IsBeingLeft { get; private set; }
+
+    private Transform? _wayOut;
+
+    /// <summary>
+    /// Whether what sits at <paramref name="node"/> stands still: everything of a scene being left
+    /// but its way out (the loading overlay), which keeps going while the next scene is waited for.
+    /// </summary>
+    public bool StandsStill(Transform node)
+    {
+        if (!IsBeingLeft)
+            return false;
+        for (var at = node; at is not null; at = at.Parent)
+            if (at == _wayOut)
+                return false;
+        return true;
+    }
+
+    internal void BeginLeaving(GameObject? wayOut)
+    {
+        IsBeingLeft = true;
+        _wayOut ??= wayOut?.Transform;
+    }
+
     public GameObject CreateGameObject(string name, Transform? parent = null) => new(this, name, parent, rectTransform: false);
 
     /// <summary>An object laid out by a rectangle, for the UI.</summary>

@@ -111,7 +111,7 @@ public class GamePlayScript : Component
         GameConstants.ResetAllStatic2();
         // A paused race would otherwise never reach the end of the wait.
         Runtime.Time.TimeScale = 1f;
-        loadingImages.SetActive(true);
+        ShowLoadingAndStandStill();
         StartCoroutine(RestartDelay(2f));
     }
 
@@ -121,8 +121,18 @@ public class GamePlayScript : Component
         soundManager_Script.PlayAudioClip("buttonClick");
         GameConstants.ResetAllStatic();
         GameConstants.goingToLevelSelection = false;
-        loadingImages.SetActive(true);
+        ShowLoadingAndStandStill();
         StartCoroutine(MainMenuDelay(2f));
+    }
+
+    /// <summary>
+    /// The race being left stands still behind the loading overlay: the resets have just cleared the
+    /// flags that held its clock, rivals, finish and hazards, and none of them may act again.
+    /// </summary>
+    private void ShowLoadingAndStandStill()
+    {
+        loadingImages.SetActive(true);
+        Runtime.Scenes.BeginLeaving(loadingImages);
     }
 
     /// <summary>Hands a completed race to the result screen after the delay; started by the finishing craft.</summary>
@@ -204,15 +214,16 @@ public class GamePlayScript : Component
         getReady_text.gameObject.SetActive(false);
     }
 
+    // The waits out of the race are in real time: a time scale left at 0 must not keep the next scene away.
     private IEnumerator RestartDelay(float delayTime)
     {
-        yield return new WaitForSeconds(delayTime);
+        yield return new WaitForSecondsRealtime(delayTime);
         Runtime.Scenes.LoadSceneAsync(RaceSceneName);
     }
 
     private IEnumerator MainMenuDelay(float delayTime)
     {
-        yield return new WaitForSeconds(delayTime);
+        yield return new WaitForSecondsRealtime(delayTime);
         Runtime.Scenes.LoadSceneAsync(MenuSceneName);
     }
 
