@@ -7,12 +7,19 @@ using EngineMouse = Spraywake.Engine.Input.MouseButton;
 
 namespace Spraywake.Input;
 
-/// <summary>Reads the keyboard, the mouse and the first gamepad from the window once a frame.</summary>
+/// <summary>
+/// Reads the keyboard, the mouse and the first gamepad from the window once a frame. Keys pressed
+/// since the last frame come from raylib's queue of key presses, so a tap that went down and up
+/// between two frames is still reported; the held state alone would miss it.
+/// </summary>
 internal sealed class RaylibInputDevice : IInputDevice
 {
     private const int Pad = 0;
 
     private static readonly Key[] Keys = Enum.GetValues<Key>();
+    private static readonly Dictionary<KeyboardKey, Key> KeysByCode = Keys
+        .Where(key => KeyMap.Keyboard(key) != KeyboardKey.Null)
+        .ToDictionary(KeyMap.Keyboard);
     private static readonly EngineMouse[] MouseButtons = Enum.GetValues<EngineMouse>();
     private static readonly EngineButton[] PadButtons = Enum.GetValues<EngineButton>();
     private static readonly EngineAxis[] PadAxes = Enum.GetValues<EngineAxis>();
@@ -23,15 +30,26 @@ internal sealed class RaylibInputDevice : IInputDevice
         {
             var code = KeyMap.Keyboard(key);
             sample.Keys[(int)key] = code != KeyboardKey.Null && Raylib.IsKeyDown(code);
+            sample.KeysPressed[(int)key] = false;
         }
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (KeysByCode.TryGetValue((KeyboardKey)code, out var pressed))
+                sample.KeysPressed[(int)pressed] = true;
         foreach (var button in MouseButtons)
-            sample.MouseButtons[(int)button] = Raylib.IsMouseButtonDown(KeyMap.Mouse(button));
+        {
+            var code = KeyMap.Mouse(button);
+            sample.MouseButtons[(int)button] = Raylib.IsMouseButtonDown(code);
+            sample.MouseButtonsPressed[(int)button] = Raylib.IsMouseButtonPressed(code);
+        }
         sample.Pointer = PointerInRenderPixels();
         sample.Wheel = Raylib.GetMouseWheelMove();
 
         sample.GamepadConnected = Raylib.IsGamepadAvailable(Pad);
         foreach (var button in PadButtons)
+        {
             sample.GamepadButtons[(int)button] = sample.GamepadConnected && Raylib.IsGamepadButtonDown(Pad, KeyMap.Pad(button));
+            sample.GamepadButtonsPressed[(int)button] = sample.GamepadConnected && Raylib.IsGamepadButtonPressed(Pad, KeyMap.Pad(button));
+        }
         foreach (var axis in PadAxes)
             sample.GamepadAxes[(int)axis] = sample.GamepadConnected ? AxisValue(axis) : 0f;
     }
