@@ -62,6 +62,8 @@ public class GamePlayScript : Component
     public Text currentLevel_Text = null!;
     public Material nightSkyMaterial = null!;
     public Material daySkyMaterial = null!;
+    /// <summary>The pause button of the get-ready count: the HUD's own is in <see cref="Bike_UI"/>, hidden until "GO".</summary>
+    public GameObject countPause_Button = null!;
 
     // The HUD labels are rebuilt only when a count changes, so a race frame allocates nothing.
     private (int Stars, int Passed, int Target) _shown = (-1, -1, -1);
@@ -70,11 +72,14 @@ public class GamePlayScript : Component
     // "n/target" made once a target, for counts up to twice it, so passing a ring allocates nothing.
     private string[] _checkPointLabels = [];
     private Coroutine? _getReady;
+    // What the pause dialog covered, shown again on resume: the riding HUD only once the race is under way.
+    private (bool Hud, bool CountPause) _pausedOver;
 
     public void Ok_Button_For_GameObjective()
     {
         soundManager_Script.PlayAudioClip("buttonClick");
         gameObjective_Dailog.SetActive(false);
+        countPause_Button.SetActive(true);
         _getReady = StartCoroutine(GetReady());
     }
 
@@ -87,12 +92,15 @@ public class GamePlayScript : Component
         if (_getReady is not null)
             StopCoroutine(_getReady);
         _getReady = null;
+        countPause_Button.SetActive(false);
     }
 
     public void PauseButton_OnClick()
     {
         soundManager_Script.PlayAudioClip("buttonClick");
+        _pausedOver = (Bike_UI.ActiveSelf, countPause_Button.ActiveSelf);
         Bike_UI.SetActive(false);
+        countPause_Button.SetActive(false);
         pauseDialog_UI.SetActive(true);
         Runtime.Time.TimeScale = 0f;
     }
@@ -101,7 +109,8 @@ public class GamePlayScript : Component
     {
         Runtime.Time.TimeScale = 1f;
         soundManager_Script.PlayAudioClip("buttonClick");
-        Bike_UI.SetActive(true);
+        Bike_UI.SetActive(_pausedOver.Hud);
+        countPause_Button.SetActive(_pausedOver.CountPause);
         pauseDialog_UI.SetActive(false);
     }
 
@@ -207,6 +216,7 @@ public class GamePlayScript : Component
         WayPointCar.GetComponent<PathFollower>()!.Enabled = true;
         soundManager_Script.gamePlayTrack.SetActive(true);
         soundManager_Script.PlayAudioClip("buttonClick");
+        countPause_Button.SetActive(false);
         Bike_UI.SetActive(true);
         countdown.countStartCheck = true;
         yield return new WaitForSeconds(1.5f);

@@ -55,9 +55,9 @@ internal sealed class RaceHud
         ui.Label("LevelCaption", levelChip.transform, Centre, new Vector2(-22, 0), new Vector2(90, 36), "LEVEL", 20f, new Color(1f, 1f, 1f, 0.75f));
         Level = ui.Label(RaceObjects.LevelNumber, levelChip.transform, Centre, new Vector2(42, 0), new Vector2(50, 36), "1", 28f, Gold);
 
-        Pause = ui.Button(RaceObjects.PauseButton, hud, TopRight, new Vector2(-24, -20), new Vector2(84, 76), Steel, "", Icon.Pause,
-            keys: [Key.Escape, Key.P], pads: [GamepadButton.Start]);
-        ((RectTransform)Pause.transform).Pivot = TopRight;
+        Pause = PauseButton(ui, RaceObjects.PauseButton, hud, active: true);
+        // The same pause in the same corner for the get-ready count, while the riding HUD is still hidden.
+        CountPause = PauseButton(ui, RaceObjects.CountPauseButton, Root.Transform, active: false);
 
         (SpeedPanel, SpeedGauge) = Gauge(ui, hud, "SpeedUp", new Vector2(24, -104), Icon.SpeedUp, SpeedColor, radial: true);
         var ring = ui.Node("SpeedUpFlash", SpeedPanel.Transform, new Vector2(0f, 0.5f), new Vector2(42, 0), new Vector2(70, 70), Centre).AddComponent<Image>();
@@ -121,6 +121,8 @@ internal sealed class RaceHud
 
     public Button Pause { get; }
 
+    public Button CountPause { get; }
+
     public GameObject SpeedPanel { get; }
 
     public Image SpeedGauge { get; }
@@ -130,6 +132,14 @@ internal sealed class RaceHud
     public GameObject ReversePanel { get; }
 
     public Image ReverseGauge { get; }
+
+    private static Button PauseButton(RaceUi ui, string name, Transform parent, bool active)
+    {
+        var pause = ui.Button(name, parent, TopRight, new Vector2(-24, -20), new Vector2(84, 76), Steel, "", Icon.Pause,
+            keys: [Key.Escape, Key.P], pads: [GamepadButton.Start], active: active);
+        ((RectTransform)pause.transform).Pivot = TopRight;
+        return pause;
+    }
 
     /// <summary>Binds the steering, reverse and jump buttons to the craft's handlers, press and release.</summary>
     public void Bind(player craft)
