@@ -7,6 +7,7 @@ using Spraywake.Capture;
 using Spraywake.Engine;
 using Spraywake.Engine.Audio;
 using Spraywake.Engine.Hosting;
+using Spraywake.Game.Services;
 using Spraywake.Input;
 using Spraywake.Launch;
 using Spraywake.Rendering;
@@ -37,6 +38,7 @@ internal static class DesktopApp
         GameSetup.Install(runtime);
         GameSetup.ChooseRace(options.Level, options.Craft, options.Rider);
         GameSetup.PracticeClock = (float?)options.ClockSeconds;
+        AdManager.DeveloperPanel = options.Developer;
         runtime.Log.Info($"Spraywake starting; data in {options.DataDirectory}.");
         if (options.Mute)
             runtime.Log.Info("Sound is muted.");

@@ -5,6 +5,7 @@ using Spraywake.Engine.Hosting;
 using Spraywake.Engine.Input;
 using Spraywake.Engine.Preferences;
 using Spraywake.Game.Core;
+using Spraywake.Game.Services;
 using Spraywake.Scenes;
 using Spraywake.Scenes.Autopilot;
 
@@ -33,6 +34,9 @@ public sealed record ScriptedRun(string Scene, int Frames)
 
     /// <summary>The game plays itself over the scripted input, as --autopilot has it.</summary>
     public bool Autopilot { get; init; }
+
+    /// <summary>F9 opens the ad network's developer panel, as --developer has it.</summary>
+    public bool Developer { get; init; }
 
     public IReadOnlyList<(string Button, int Frame)> Clicks { get; init; } = [];
 
@@ -67,6 +71,8 @@ public sealed record ScriptedRun(string Scene, int Frames)
             args.Add("--press-ok");
         if (Autopilot)
             args.Add("--autopilot");
+        if (Developer)
+            args.Add("--developer");
         foreach (var (button, frame) in Clicks)
             args.AddRange(["--click", $"{button}@{Number(frame)}"]);
         foreach (var (key, first, last) in Keys)
@@ -80,6 +86,7 @@ public sealed record ScriptedRun(string Scene, int Frames)
         GameConstants.RestoreProgramStart();
         GameSetup.ChooseRace(Level, craft: null, rider: null);
         GameSetup.PracticeClock = (float?)Clock;
+        AdManager.DeveloperPanel = Developer;
         try
         {
             return new SceneLayout(Scene, width, height, then: host =>
@@ -91,6 +98,7 @@ public sealed record ScriptedRun(string Scene, int Frames)
         finally
         {
             GameSetup.PracticeClock = null;
+            AdManager.DeveloperPanel = false;
         }
     }
 
