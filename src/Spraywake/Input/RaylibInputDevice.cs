@@ -10,7 +10,8 @@ namespace Spraywake.Input;
 /// <summary>
 /// Reads the keyboard, the mouse and the first gamepad from the window once a frame. Keys pressed
 /// since the last frame come from raylib's queue of key presses, so a tap that went down and up
-/// between two frames is still reported; the held state alone would miss it.
+/// between two frames is still reported; the held state alone would miss it. Raylib keeps no such
+/// queue for mouse or pad buttons: those are reported as held at each poll of the window.
 /// </summary>
 internal sealed class RaylibInputDevice : IInputDevice
 {
@@ -36,20 +37,13 @@ internal sealed class RaylibInputDevice : IInputDevice
             if (KeysByCode.TryGetValue((KeyboardKey)code, out var pressed))
                 sample.KeysPressed[(int)pressed] = true;
         foreach (var button in MouseButtons)
-        {
-            var code = KeyMap.Mouse(button);
-            sample.MouseButtons[(int)button] = Raylib.IsMouseButtonDown(code);
-            sample.MouseButtonsPressed[(int)button] = Raylib.IsMouseButtonPressed(code);
-        }
+            sample.MouseButtons[(int)button] = Raylib.IsMouseButtonDown(KeyMap.Mouse(button));
         sample.Pointer = PointerInRenderPixels();
         sample.Wheel = Raylib.GetMouseWheelMove();
 
         sample.GamepadConnected = Raylib.IsGamepadAvailable(Pad);
         foreach (var button in PadButtons)
-        {
             sample.GamepadButtons[(int)button] = sample.GamepadConnected && Raylib.IsGamepadButtonDown(Pad, KeyMap.Pad(button));
-            sample.GamepadButtonsPressed[(int)button] = sample.GamepadConnected && Raylib.IsGamepadButtonPressed(Pad, KeyMap.Pad(button));
-        }
         foreach (var axis in PadAxes)
             sample.GamepadAxes[(int)axis] = sample.GamepadConnected ? AxisValue(axis) : 0f;
     }
