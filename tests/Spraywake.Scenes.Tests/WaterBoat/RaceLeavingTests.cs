@@ -20,6 +20,8 @@ public sealed class RaceLeavingTests
     /// <summary>How the race stands when the button is pressed.</summary>
     public enum Moment
     {
+        /// <summary>Paused at "2" of the get-ready count.</summary>
+        PausedInTheCount,
         /// <summary>Paused with 1.5 s left on the clock.</summary>
         PausedNearTimeUp,
         /// <summary>Strayed from the pace boat after "GO" with 1.5 s left: failed, still out of range.</summary>
@@ -34,6 +36,8 @@ public sealed class RaceLeavingTests
 
     public static TheoryData<Moment, string> Cases => new()
     {
+        { Moment.PausedInTheCount, RaceObjects.PauseMainMenuButton },
+        { Moment.PausedInTheCount, RaceObjects.PauseRestartButton },
         { Moment.PausedNearTimeUp, RaceObjects.PauseMainMenuButton },
         { Moment.PausedNearTimeUp, RaceObjects.PauseRestartButton },
         { Moment.StrayedNearTimeUp, RaceObjects.ResultMainMenuButton },
@@ -59,9 +63,17 @@ public sealed class RaceLeavingTests
         store.SetInt(PreferenceKeys.Cash, StartCash);
         store.SetInt(PreferenceKeys.TotalStars, StartCoins);
         store.SetInt(PreferenceKeys.UnlockLevel, level);
-        race.ToGo();
-
-        Reach(race, moment);
+        if (moment == Moment.PausedInTheCount)
+        {
+            race.Host.ClickButton(RaceObjects.OkButton);
+            race.Host.RunUntil(() => race.Controller.getReady_text.Content == "2", 200, "2");
+            race.Host.ClickButton(RaceObjects.CountPauseButton);
+        }
+        else
+        {
+            race.ToGo();
+            Reach(race, moment);
+        }
         // What the race has paid and banked by now is all it may ever pay.
         int cash = store.GetInt(PreferenceKeys.Cash);
         int coins = store.GetInt(PreferenceKeys.TotalStars);
