@@ -7,6 +7,7 @@ namespace Spraywake.Engine.Scenes;
 public sealed class Scene
 {
     private readonly List<GameObject> _roots = [];
+    private Transform? _wayOut;
 
     internal Scene(Runtime runtime, string name)
     {
@@ -24,8 +25,6 @@ public sealed class Scene
 
     /// <summary>The way out of the scene has begun (<see cref="SceneManager.BeginLeaving"/>): its game stands still until the next scene replaces it.</summary>
     public bool IsBeingLeft { get; private set; }
-
-    private Transform? _wayOut;
 
     /// <summary>
     /// Whether what sits at <paramref name="node"/> stands still: everything of a scene being left
