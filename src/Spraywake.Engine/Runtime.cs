@@ -113,7 +113,9 @@ public sealed class Runtime : IDisposable
             try
             {
                 Lifecycle.RunFixedUpdates();
-                Physics.Step(Time.FixedDeltaTime);
+                // A scene being left has no more contacts to report: nothing in it may decide anything now.
+                if (!Scenes.ActiveScene.IsBeingLeft)
+                    Physics.Step(Time.FixedDeltaTime);
             }
             finally
             {

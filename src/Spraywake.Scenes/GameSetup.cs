@@ -18,11 +18,15 @@ public static class GameSetup
 
     public static int Riders => RiderStyle.Player.Count;
 
-    /// <summary>Registers every scene; <paramref name="practiceClock"/> is practice: the seconds every race's clock starts with at "GO", null giving each level its own time.</summary>
-    public static void Install(Runtime runtime, float? practiceClock = null)
+    /// <summary>
+    /// Registers every scene; <paramref name="practiceClock"/> is practice: the seconds every race's clock starts with at "GO", null giving each level its own time.
+    /// <paramref name="developer"/> gives the ads' developer panel (F9).
+    /// </summary>
+    public static void Install(Runtime runtime, float? practiceClock = null, bool developer = false)
     {
         SceneCatalog.RegisterAll(runtime.Scenes, practiceClock);
         GameRuntime.Current = runtime;
+        AdManager.DeveloperPanel = developer;
         SoundClips.PrepareInBackground();
     }
 

@@ -151,6 +151,7 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
             // The developer panel's F9 opens it; it asks the ad network for its consent dialog, which shows once loaded.
             "27-consent" => new(Forward(new ScriptedRun(MainMenuScene.Name, 90)
             {
+                Developer = true,
                 Keys = [(Key.F9, 20, 21), (Key.F9, 40, 41)],
                 Clicks = [("AdDebugLoadConsent", 30)],
                 Store = store => MenuScreens.Seed(store, ReturningPlayer),

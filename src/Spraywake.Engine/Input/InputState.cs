@@ -4,8 +4,9 @@ using Spraywake.Engine.Application;
 namespace Spraywake.Engine.Input;
 
 /// <summary>
-/// This frame's input and its edges against the last frame. A key pressed and released between
-/// two samples is never seen, so tests hold keys for a frame or more.
+/// This frame's input and its edges against the last frame. A press the device reports is a
+/// "down" even when the key or button was let go again before the sample: such a tap reads as
+/// down and up in the same frame, never as held, and is never lost.
 /// </summary>
 public sealed class InputState
 {
@@ -32,21 +33,21 @@ public sealed class InputState
 
     public bool GetKey(Key key) => _current.Keys[(int)key];
 
-    public bool GetKeyDown(Key key) => _current.Keys[(int)key] && !_previous.Keys[(int)key];
+    public bool GetKeyDown(Key key) => (_current.Keys[(int)key] && !_previous.Keys[(int)key]) || _current.KeysPressed[(int)key];
 
-    public bool GetKeyUp(Key key) => !_current.Keys[(int)key] && _previous.Keys[(int)key];
+    public bool GetKeyUp(Key key) => !_current.Keys[(int)key] && (_previous.Keys[(int)key] || _current.KeysPressed[(int)key]);
 
     public bool GetMouseButton(MouseButton button) => _current.MouseButtons[(int)button];
 
-    public bool GetMouseButtonDown(MouseButton button) => _current.MouseButtons[(int)button] && !_previous.MouseButtons[(int)button];
+    public bool GetMouseButtonDown(MouseButton button) => (_current.MouseButtons[(int)button] && !_previous.MouseButtons[(int)button]) || _current.MouseButtonsPressed[(int)button];
 
-    public bool GetMouseButtonUp(MouseButton button) => !_current.MouseButtons[(int)button] && _previous.MouseButtons[(int)button];
+    public bool GetMouseButtonUp(MouseButton button) => !_current.MouseButtons[(int)button] && (_previous.MouseButtons[(int)button] || _current.MouseButtonsPressed[(int)button]);
 
     public bool GetGamepadButton(GamepadButton button) => _current.GamepadButtons[(int)button];
 
-    public bool GetGamepadButtonDown(GamepadButton button) => _current.GamepadButtons[(int)button] && !_previous.GamepadButtons[(int)button];
+    public bool GetGamepadButtonDown(GamepadButton button) => (_current.GamepadButtons[(int)button] && !_previous.GamepadButtons[(int)button]) || _current.GamepadButtonsPressed[(int)button];
 
-    public bool GetGamepadButtonUp(GamepadButton button) => !_current.GamepadButtons[(int)button] && _previous.GamepadButtons[(int)button];
+    public bool GetGamepadButtonUp(GamepadButton button) => !_current.GamepadButtons[(int)button] && (_previous.GamepadButtons[(int)button] || _current.GamepadButtonsPressed[(int)button]);
 
     public float GetGamepadAxis(GamepadAxis axis) => _current.GamepadAxes[(int)axis];
 
@@ -72,6 +73,7 @@ public sealed class InputState
         if (device is null)
         {
             _previous.CopyTo(_current);
+            _current.ClearPresses();
             _current.Wheel = 0;
         }
         else

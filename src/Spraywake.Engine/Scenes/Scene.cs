@@ -7,6 +7,7 @@ namespace Spraywake.Engine.Scenes;
 public sealed class Scene
 {
     private readonly List<GameObject> _roots = [];
+    private Transform? _wayOut;
 
     internal Scene(Runtime runtime, string name)
     {
@@ -21,6 +22,29 @@ public sealed class Scene
     public IReadOnlyList<GameObject> RootObjects => _roots;
 
     public SceneEnvironment Environment { get; } = new();
+
+    /// <summary>The way out of the scene has begun (<see cref="SceneManager.BeginLeaving"/>): its game stands still until the next scene replaces it.</summary>
+    public bool IsBeingLeft { get; private set; }
+
+    /// <summary>
+    /// Whether what sits at <paramref name="node"/> stands still: everything of a scene being left
+    /// but its way out (the loading overlay), which keeps going while the next scene is waited for.
+    /// </summary>
+    public bool StandsStill(Transform node)
+    {
+        if (!IsBeingLeft)
+            return false;
+        for (var at = node; at is not null; at = at.Parent)
+            if (at == _wayOut)
+                return false;
+        return true;
+    }
+
+    internal void BeginLeaving(GameObject? wayOut)
+    {
+        IsBeingLeft = true;
+        _wayOut ??= wayOut?.Transform;
+    }
 
     public GameObject CreateGameObject(string name, Transform? parent = null) => new(this, name, parent, rectTransform: false);
 

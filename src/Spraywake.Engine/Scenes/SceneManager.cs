@@ -44,6 +44,15 @@ public sealed class SceneManager
     /// <summary>Loads on a later frame than <see cref="LoadScene"/>; the operation reports when it is done.</summary>
     public AsyncOperation LoadSceneAsync(string name) => Queue(name, framesBeforeLoad: 1);
 
+    /// <summary>
+    /// The active scene is being left. From now on it stands still: no physics step, no frame
+    /// callbacks, no routine waiting in game time, no tween, so nothing of it acts again before the
+    /// next scene replaces it. Only <paramref name="wayOut"/> (the loading overlay, with what lies
+    /// under it) keeps going, with routines that wait in real time: the wait for the next scene is
+    /// one of those, so it ends whatever the time scale.
+    /// </summary>
+    public void BeginLeaving(GameObject? wayOut = null) => ActiveScene.BeginLeaving(wayOut);
+
     public void DontDestroyOnLoad(GameObject obj)
     {
         var root = obj.Transform.Root.gameObject;

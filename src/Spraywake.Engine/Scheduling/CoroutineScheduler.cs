@@ -52,12 +52,16 @@ internal sealed class CoroutineScheduler(Runtime runtime)
             // A destroyed owner is only torn down at the end of the frame; its routines end now, as its Update does.
             if (coroutine.Owner is { IsDestroyed: true })
                 Finish(coroutine);
-            if (coroutine.IsDone || coroutine.YieldFrame >= frame || !IsReady(coroutine, scaledNow, realNow))
+            if (coroutine.IsDone || coroutine.YieldFrame >= frame || IsHeld(coroutine) || !IsReady(coroutine, scaledNow, realNow))
                 continue;
             Step(coroutine);
         }
         _running.RemoveAll(static c => c.IsDone);
     }
+
+    /// <summary>In a scene being left only the real-time waits go on: the one for the next scene among them.</summary>
+    private static bool IsHeld(Coroutine coroutine) =>
+        !coroutine.WakeOnRealTime && coroutine.Owner is { } owner && owner.gameObject.Scene.StandsStill(owner.transform);
 
     private static bool IsReady(Coroutine coroutine, double scaledNow, double realNow)
     {

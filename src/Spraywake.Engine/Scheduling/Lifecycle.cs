@@ -198,7 +198,7 @@ internal sealed class Lifecycle(Runtime runtime)
         for (int i = 0; i < count; i++)
         {
             var component = items[i];
-            if (component is null || !component.Started || component.IsDestroyed)
+            if (component is null || !component.Started || component.IsDestroyed || component.gameObject.Scene.StandsStill(component.transform))
                 continue;
             try
             {

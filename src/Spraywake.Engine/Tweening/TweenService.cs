@@ -50,7 +50,7 @@ public sealed class TweenService
         for (int i = 0; i < count; i++)
         {
             var tween = _running[i];
-            if (!tween.IsActive || tween.StartFrame >= frame)
+            if (!tween.IsActive || tween.StartFrame >= frame || tween.Target.gameObject.Scene.StandsStill(tween.Target))
                 continue;
             if (tween.Target.gameObject.IsDestroyed)
             {

@@ -96,8 +96,15 @@ internal sealed class EventSystem(UiSystem ui, InputState input)
                 continue;
             if (ui.Reach(button, out _) != ButtonReach.Reachable)
                 continue;
-            _heldByBinding.Add(button);
             Press(button, byPointer: false);
+            // A tap already over by this frame clicks at once.
+            if (button.BindingHeld(input))
+                _heldByBinding.Add(button);
+            else
+            {
+                Release(button, byPointer: false);
+                button.OnClick.Invoke();
+            }
         }
         _snapshot.Clear();
     }
@@ -122,7 +129,8 @@ internal sealed class EventSystem(UiSystem ui, InputState input)
             if (input.PointerDelta != Vector2.Zero)
                 PointerMoved(position);
         }
-        else if (input.GetMouseButtonUp(MouseButton.Left))
+        // Also in the frame of the press, when the click came and went between two frames.
+        if (input.GetMouseButtonUp(MouseButton.Left))
         {
             if (_pointerButton is { } button)
             {

@@ -67,6 +67,8 @@ public class CarSelectionScript : Component
     public int star_count;
     public int currentLevelNumber;
 
+    private Coroutine? _drop;
+
     private PreferenceStore Store => Runtime.Preferences;
 
     public void NextCar()
@@ -89,7 +91,7 @@ public class CarSelectionScript : Component
             Browse(Characters, ref currentCharacter, +1);
             Land(vehicle: false, currentCharacter);
         }
-        StartCoroutine(Gravity_Delay());
+        DropIn();
     }
 
     public void PreviousCar()
@@ -114,7 +116,7 @@ public class CarSelectionScript : Component
                 LandLogged(vehicle: false, currentCharacter);
             }
         }
-        StartCoroutine(Gravity_Delay());
+        DropIn();
     }
 
     public void Board_Selection_Mode()
@@ -123,8 +125,12 @@ public class CarSelectionScript : Component
         Character = false;
         buy_Button.SetActive(false);
         box1.SetActive(false);
+        // A locked rider left on the stand gives way to the one that races.
+        ShowSelected(Characters, ref currentCharacter, GameConstants.characterNo - 1);
         // The play control and the lock follow the craft now shown, not the rider shown before.
         Land(vehicle: true, currentCar);
+        TintArrows(currentCar);
+        ChangeCar_Specification();
     }
 
     public void Character_Selection_Mode()
@@ -133,7 +139,11 @@ public class CarSelectionScript : Component
         Board = false;
         buy_Button_Coins.SetActive(false);
         box2.SetActive(false);
+        // A locked craft left on the stand gives way to the one that races.
+        ShowSelected(armyTanks, ref currentCar, GameConstants.carNo - 1);
         Land(vehicle: false, currentCharacter);
+        TintArrows(currentCharacter);
+        ChangeCar_Specification();
     }
 
     public void PurchaseCar()
@@ -260,7 +270,8 @@ public class CarSelectionScript : Component
         dollar_text.Content = Decimal(currentCash);
         star_count = Store.GetInt(PreferenceKeys.TotalStars);
         Coin_Text.Content = Decimal(star_count);
-        currentLevelNumber = GameConstants.levelNo;
+        // A race left for the main menu resets the session's level to 0; the level selection offers level 1 then.
+        currentLevelNumber = LevelSelectionScript.ChosenLevel(GameConstants.levelNo);
         levelNumber_Text.Content = "Level " + Decimal(currentLevelNumber);
         // The first craft and rider are everyone's, written again on every start.
         Store.SetInt(PreferenceKeys.Car(currentCar), 1);
@@ -300,6 +311,23 @@ public class CarSelectionScript : Component
         if (step < 0 && index == 0)
             Tint(carPrev_Button, ArrowOff);
         ChangeCar_Specification();
+    }
+
+    /// <summary>Shows the selected item of a kind in place of the one browsed to, when that one is not the selected one.</summary>
+    private static void ShowSelected(GameObject[] models, ref int index, int selected)
+    {
+        if (index == selected)
+            return;
+        models[index].SetActive(false);
+        index = selected;
+        models[index].SetActive(true);
+    }
+
+    /// <summary>The arrows of the list now browsed: grey at its ends, white elsewhere.</summary>
+    private void TintArrows(int index)
+    {
+        Tint(carPrev_Button, index == 0 ? ArrowOff : ArrowOn);
+        Tint(carNext_Button, index == LastItem ? ArrowOff : ArrowOn);
     }
 
     /// <summary>An owned item is selected and can be played; a locked one offers its purchase, and the selection keeps the last owned item.</summary>
@@ -356,6 +384,18 @@ public class CarSelectionScript : Component
     private static void Tint(GameObject arrow, Color colour) => arrow.GetComponent<Image>()!.Color = colour;
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// One drop at a time: a routine left from an earlier press would stop the stand's fall part-way
+    /// through this one and leave it hanging above the water.
+    /// </summary>
+    private void DropIn()
+    {
+        if (_drop is not null)
+            StopCoroutine(_drop);
+        Effect.SetActive(false);
+        _drop = StartCoroutine(Gravity_Delay());
+    }
 
     private IEnumerator Gravity_Delay()
     {

@@ -147,14 +147,19 @@ public class LevelSelectionScript : Component
         InitialValue();
     }
 
+    /// <summary>The level the menus offer for the session's level: level 1 once the session has been reset to 0.</summary>
+    public static int ChosenLevel(int sessionLevel) => sessionLevel == 0 ? 1 : sessionLevel;
+
     private void InitialValue()
     {
         temp = levelImage_Child.Transform.LocalPosition;
         ShowCash();
-        currentLevelNumber = GameConstants.levelNo == 0 ? 1 : GameConstants.levelNo;
+        currentLevelNumber = ChosenLevel(GameConstants.levelNo);
         UnLockedLevelNumber = Runtime.Preferences.GetInt(PreferenceKeys.UnlockLevel);
         RemoveLockImages();
         ChangeSpecification();
+        // The preview and the highlight show the level chosen, whichever it is.
+        ShowChosen();
         Tint(prevLevel_Button, PageOff);
     }
 
@@ -191,13 +196,28 @@ public class LevelSelectionScript : Component
     private void ReSet()
     {
         ii = 0;
-        levelImage_Child.Transform.LocalPosition = temp;
+        // A page move still under way would carry the strip off page 0 after the reset; it ends here,
+        // without its callback, so the page buttons answer again at once.
+        var strip = levelImage_Child.Transform;
+        Runtime.Tweens.KillAll(strip);
+        readyToClick = true;
+        strip.LocalPosition = temp;
         Tint(prevLevel_Button, PageOff);
         Tint(nextLevel_Button, PageOn);
-        ShowPreview(0);
-        hover_Image.LocalPosition = Vector3.Zero;
         currentLevelNumber = 1;
+        ShowChosen();
         ChangeSpecification();
+    }
+
+    /// <summary>The chosen level's preview, and the highlight on its button (the strip holds the level buttons in order).</summary>
+    private void ShowChosen()
+    {
+        int index = Math.Clamp(currentLevelNumber, 1, levelBig_Sprite.Length) - 1;
+        ShowPreview(index);
+        var strip = levelImage_Child.Transform;
+        if (index < strip.ChildCount)
+            hover_Image.SetParent(strip.GetChild(index));
+        hover_Image.LocalPosition = Vector3.Zero;
     }
 
     private void MoveStrip(float by)

@@ -25,6 +25,8 @@ public class MainMenuScript : Component
     public GameObject Sound_Off_Image = null!;
     public SoundManagerScript soundManager_Script = null!;
 
+    private bool _coveredAsFrameBegan;
+
     public void Exit()
     {
         soundManager_Script.PlayAudioClip("buttonClick");
@@ -116,9 +118,13 @@ public class MainMenuScript : Component
 
     protected override void Update()
     {
-        if (Runtime.Input.GetKeyDown(BackKey))
+        if (Runtime.Input.GetKeyDown(BackKey) && !_coveredAsFrameBegan)
             Exit();
     }
+
+    // The settings dialog and the achievements view answer the back key themselves, before this
+    // component's frame step, by closing: as the frame began they were over the menu, so the key is theirs.
+    protected override void LateUpdate() => _coveredAsFrameBegan = Setting_Dialog.ActiveSelf || Runtime.Social.IsViewOpen;
 
     /// <summary>The first-run defaults, written once: the guard key is set among them.</summary>
     private void InitialValues()

@@ -59,6 +59,8 @@ public class GamePlayScript : Component
     public Text currentLevel_Text = null!;
     public Material nightSkyMaterial = null!;
     public Material daySkyMaterial = null!;
+    /// <summary>The pause button of the get-ready count: the HUD's own is in <see cref="Bike_UI"/>, hidden until "GO".</summary>
+    public GameObject countPause_Button = null!;
 
     // The HUD labels are rebuilt only when a count changes, so a race frame allocates nothing.
     private (int Stars, int Passed, int Target) _shown = (-1, -1, -1);
@@ -67,11 +69,14 @@ public class GamePlayScript : Component
     // "n/target" made once a target, for counts up to twice it, so passing a ring allocates nothing.
     private string[] _checkPointLabels = [];
     private Coroutine? _getReady;
+    // What the pause dialog covered, shown again on resume: the riding HUD only once the race is under way.
+    private (bool Hud, bool CountPause) _pausedOver;
 
     public void Ok_Button_For_GameObjective()
     {
         soundManager_Script.PlayAudioClip("buttonClick");
         gameObjective_Dailog.SetActive(false);
+        countPause_Button.SetActive(true);
         _getReady = StartCoroutine(GetReady());
     }
 
@@ -84,12 +89,15 @@ public class GamePlayScript : Component
         if (_getReady is not null)
             StopCoroutine(_getReady);
         _getReady = null;
+        countPause_Button.SetActive(false);
     }
 
     public void PauseButton_OnClick()
     {
         soundManager_Script.PlayAudioClip("buttonClick");
+        _pausedOver = (Bike_UI.ActiveSelf, countPause_Button.ActiveSelf);
         Bike_UI.SetActive(false);
+        countPause_Button.SetActive(false);
         pauseDialog_UI.SetActive(true);
         Runtime.Time.TimeScale = 0f;
     }
@@ -98,7 +106,8 @@ public class GamePlayScript : Component
     {
         Runtime.Time.TimeScale = 1f;
         soundManager_Script.PlayAudioClip("buttonClick");
-        Bike_UI.SetActive(true);
+        Bike_UI.SetActive(_pausedOver.Hud);
+        countPause_Button.SetActive(_pausedOver.CountPause);
         pauseDialog_UI.SetActive(false);
     }
 
@@ -108,7 +117,7 @@ public class GamePlayScript : Component
         GameConstants.ResetAllStatic2();
         // A paused race would otherwise never reach the end of the wait.
         Runtime.Time.TimeScale = 1f;
-        loadingImages.SetActive(true);
+        ShowLoadingAndStandStill();
         StartCoroutine(RestartDelay(2f));
     }
 
@@ -118,8 +127,18 @@ public class GamePlayScript : Component
         soundManager_Script.PlayAudioClip("buttonClick");
         GameConstants.ResetAllStatic();
         GameConstants.goingToLevelSelection = false;
-        loadingImages.SetActive(true);
+        ShowLoadingAndStandStill();
         StartCoroutine(MainMenuDelay(2f));
+    }
+
+    /// <summary>
+    /// The race being left stands still behind the loading overlay: the resets have just cleared the
+    /// flags that held its clock, rivals, finish and hazards, and none of them may act again.
+    /// </summary>
+    private void ShowLoadingAndStandStill()
+    {
+        loadingImages.SetActive(true);
+        Runtime.Scenes.BeginLeaving(loadingImages);
     }
 
     /// <summary>Hands a completed race to the result screen after the delay; started by the finishing craft.</summary>
@@ -194,6 +213,7 @@ public class GamePlayScript : Component
         WayPointCar.GetComponent<PathFollower>()!.Enabled = true;
         soundManager_Script.gamePlayTrack.SetActive(true);
         soundManager_Script.PlayAudioClip("buttonClick");
+        countPause_Button.SetActive(false);
         Bike_UI.SetActive(true);
         countdown.countStartCheck = true;
         yield return new WaitForSeconds(1.5f);
@@ -201,15 +221,16 @@ public class GamePlayScript : Component
         getReady_text.gameObject.SetActive(false);
     }
 
+    // The waits out of the race are in real time: a time scale left at 0 must not keep the next scene away.
     private IEnumerator RestartDelay(float delayTime)
     {
-        yield return new WaitForSeconds(delayTime);
+        yield return new WaitForSecondsRealtime(delayTime);
         Runtime.Scenes.LoadSceneAsync(SceneNames.Race);
     }
 
     private IEnumerator MainMenuDelay(float delayTime)
     {
-        yield return new WaitForSeconds(delayTime);
+        yield return new WaitForSecondsRealtime(delayTime);
         Runtime.Scenes.LoadSceneAsync(SceneNames.MainMenu);
     }
 

@@ -18,7 +18,7 @@ public partial class GameOverScript
         soundManager_Script.PlayAudioClip("buttonClick");
         GameConstants.ResetAllStatic2();
         GameConstants.goingToLevelSelection = true;
-        loading_Image.SetActive(true);
+        ShowLoadingAndStandStill();
         StartCoroutine(NextDelay(LeaveDelay));
     }
 
@@ -29,7 +29,7 @@ public partial class GameOverScript
         if (GameConstants.levelComplete)
             GameConstants.levelNo--;
         GameConstants.ResetAllStatic2();
-        loading_Image.SetActive(true);
+        ShowLoadingAndStandStill();
         StartCoroutine(RestartDelay(LeaveDelay));
     }
 
@@ -39,7 +39,7 @@ public partial class GameOverScript
         soundManager_Script.PlayAudioClip("buttonClick");
         GameConstants.ResetAllStatic();
         GameConstants.goingToLevelSelection = false;
-        loading_Image.SetActive(true);
+        ShowLoadingAndStandStill();
         StartCoroutine(MainMenuDelay(LeaveDelay));
     }
 
@@ -95,22 +95,30 @@ public partial class GameOverScript
 
     public void AchievementButton_OnClick() => GameServicesManager.Instance.ShowAchievement();
 
+    /// <summary>The race left stands still behind the overlay, its decided outcome paid once and never again.</summary>
+    private void ShowLoadingAndStandStill()
+    {
+        loading_Image.SetActive(true);
+        Runtime.Scenes.BeginLeaving(loading_Image);
+    }
+
+    // The waits out of the race are in real time: a time scale left at 0 must not keep the next scene away.
     private IEnumerator NextDelay(float delayTime)
     {
-        yield return new WaitForSeconds(delayTime);
+        yield return new WaitForSecondsRealtime(delayTime);
         Runtime.Scenes.LoadSceneAsync(SceneNames.Race);
     }
 
     private IEnumerator RestartDelay(float delayTime)
     {
-        yield return new WaitForSeconds(delayTime);
+        yield return new WaitForSecondsRealtime(delayTime);
         Runtime.Time.TimeScale = 1f;
         Runtime.Scenes.LoadSceneAsync(SceneNames.Race);
     }
 
     private IEnumerator MainMenuDelay(float delayTime)
     {
-        yield return new WaitForSeconds(delayTime);
+        yield return new WaitForSecondsRealtime(delayTime);
         Runtime.Scenes.LoadSceneAsync(SceneNames.MainMenu);
     }
 }

@@ -34,6 +34,12 @@ public class AdManager : Component
 
     private static AdManager? _instance;
 
+    /// <summary>
+    /// Whether the developer panel (F9) rides along: it loads and shows videos the game itself would
+    /// not ask for, so it is for developers only, switched on at launch; players never see it.
+    /// </summary>
+    public static bool DeveloperPanel { get; set; }
+
     /// <summary>The registered instance; the first one in the loaded scenes; otherwise a new kept object named after the class.</summary>
     private static AdManager Instance
     {
@@ -103,7 +109,8 @@ public class AdManager : Component
         _instance = this;
         Runtime.Scenes.DontDestroyOnLoad(gameObject);
         // The developer panel rides on the kept object, so F9 opens it in every scene from here on.
-        gameObject.AddComponent<AdDebugPanel>();
+        if (DeveloperPanel)
+            gameObject.AddComponent<AdDebugPanel>();
     }
 
     /// <summary>Starts the network with the game's ad units; it reports back with its initialised event.</summary>

@@ -97,7 +97,8 @@ public static class MainMenuPanel
 
         var done = kit.DialogButton(dialog, SettingsDoneButton, 0, 1, Go, "Done", Icon.Check);
         done.OnClick.AddListener(m.Setting_Dialogue_OffClick);
-        done.GamepadButtons.Add(GamepadButton.East);
+        // Esc or B, as the hint says; the main menu leaves the key to the dialog while it is open.
+        SelectionPanel.BackOut(done);
         focus.Preferred.Add(done);
         return dialog.Root;
     }

@@ -5,7 +5,7 @@ using Spraywake.Scenes.Look;
 
 namespace Spraywake.Scenes.MainMenu;
 
-/// <summary>Shows which of the selection's two modes is browsed: the tab of that mode lit, the other grey, and the title naming it.</summary>
+/// <summary>Shows which of the selection's two modes is browsed: the tab of that mode lit, the other grey, the title naming it, and the craft's figures only for craft.</summary>
 public sealed class ModeTabs : Component
 {
     public const string CraftTitle = "Choose your craft";
@@ -20,6 +20,9 @@ public sealed class ModeTabs : Component
     /// <summary>The title and its shadow.</summary>
     public Text[] Titles { get; set; } = [];
 
+    /// <summary>The craft's figures, which say nothing of a rider: shown only while craft are browsed.</summary>
+    public GameObject[] CraftFigures { get; set; } = [];
+
     protected override void LateUpdate()
     {
         if (Selection is null)
@@ -31,5 +34,7 @@ public sealed class ModeTabs : Component
             RiderTab.Color = riders ? Palette.Sea : Palette.Slate;
         foreach (var title in Titles)
             title.Content = riders ? RiderTitle : CraftTitle;
+        foreach (var figure in CraftFigures)
+            figure.SetActive(!riders);
     }
 }

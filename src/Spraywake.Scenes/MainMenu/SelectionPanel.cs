@@ -80,7 +80,7 @@ public static class SelectionPanel
         kit.Picture(lockSign.transform, LockSign + " Icon", Centre, Vector2.Zero, 72f, Icon.Lock);
         s.lockedImage = lockSign.gameObject;
 
-        Specification(kit, p, s);
+        tabs.CraftFigures = Specification(kit, p, s);
 
         var start = kit.Button(p, ContinueButton, Bottom, new Vector2(0f, 28f), new Vector2(330f, 100f), Go, "Continue", Icon.Play, 40f);
         start.OnClick.AddListener(s.LetsStart);
@@ -132,8 +132,8 @@ public static class SelectionPanel
         return pill.gameObject;
     }
 
-    /// <summary>The card of the shown craft's figures, with the next race's level above them.</summary>
-    private static void Specification(UiKit kit, Transform parent, CarSelectionScript s)
+    /// <summary>The card of the shown craft's figures, with the next race's level above them; returns the figures' captions and values.</summary>
+    private static GameObject[] Specification(UiKit kit, Transform parent, CarSelectionScript s)
     {
         var card = kit.Panel(parent, "Specification", BottomLeft, new Vector2(12f, 12f), new Vector2(310f, 250f));
         var c = card.transform;
@@ -142,6 +142,8 @@ public static class SelectionPanel
         s.power_Text = Figure(kit, c, "Power", 80f);
         s.weight_Text = Figure(kit, c, "Weight", 126f);
         s.torque_Text = Figure(kit, c, "Torque", 172f);
+        return [.. new[] { s.power_Text, s.weight_Text, s.torque_Text }
+            .SelectMany(figure => new[] { figure.gameObject, c.Find(figure.gameObject.Name + " Caption")!.gameObject })];
     }
 
     private static Text Figure(UiKit kit, Transform card, string caption, float y)

@@ -56,6 +56,8 @@ public static class SplashScene
 
         scene.CreateGameObject("Splash").AddComponent<SplashScreen>();
         scene.CreateGameObject(nameof(AdManager)).AddComponent<AdManager>();
+        // The network starts here and reports its start here: a listener must hear it, or the consent is never asked for.
+        scene.CreateGameObject(nameof(AdEventListener)).AddComponent<AdEventListener>();
         scene.CreateGameObject(nameof(GameServicesManager)).AddComponent<GameServicesManager>().dontDestroy = true;
     }
 

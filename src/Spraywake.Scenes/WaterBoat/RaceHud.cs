@@ -56,8 +56,10 @@ internal sealed class RaceHud
         kit.Label(levelChip.transform, "LevelCaption", Centre, new Vector2(-22, 0), new Vector2(90, 36), "LEVEL", 20f, Caption);
         Level = kit.Label(levelChip.transform, RaceObjects.LevelNumber, Centre, new Vector2(42, 0), new Vector2(50, 36), "1", 28f, Sun);
 
-        Pause = kit.Button(hud, RaceObjects.PauseButton, TopRight, new Vector2(24, 20), new Vector2(84, 76), Steel, icon: Icon.Pause,
-            keys: [Key.Escape, Key.P], pads: [GamepadButton.Start]);
+        Pause = PauseButton(kit, hud, RaceObjects.PauseButton);
+        // The same pause in the same corner for the get-ready count, while the riding HUD is still hidden.
+        CountPause = PauseButton(kit, Root.Transform, RaceObjects.CountPauseButton);
+        CountPause.gameObject.SetActive(false);
 
         (SpeedPanel, SpeedGauge) = Gauge(kit, hud, "SpeedUp", new Vector2(24, 104), Icon.SpeedUp, Azure, radial: true);
         var ring = kit.Picture(SpeedPanel.Transform, "SpeedUpFlash", Anchors.Left, new Vector2(42, 0), 70, Icon.SpinnerOuter, Sun);
@@ -116,6 +118,8 @@ internal sealed class RaceHud
 
     public Button Pause { get; }
 
+    public Button CountPause { get; }
+
     public GameObject SpeedPanel { get; }
 
     public Image SpeedGauge { get; }
@@ -125,6 +129,10 @@ internal sealed class RaceHud
     public GameObject ReversePanel { get; }
 
     public Image ReverseGauge { get; }
+
+    private static Button PauseButton(UiKit kit, Transform parent, string name) =>
+        kit.Button(parent, name, TopRight, new Vector2(24, 20), new Vector2(84, 76), Steel, icon: Icon.Pause,
+            keys: [Key.Escape, Key.P], pads: [GamepadButton.Start]);
 
     /// <summary>Binds the steering, reverse and jump buttons to the craft's handlers, press and release.</summary>
     public void Bind(player craft)

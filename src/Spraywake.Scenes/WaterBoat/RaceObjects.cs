@@ -23,6 +23,7 @@ public static class RaceObjects
     public const string ReverseRightButton = "ReverseRightButton";
     public const string JumpButton = "JumpButton";
     public const string PauseButton = "PauseButton";
+    public const string CountPauseButton = "CountPauseButton";
     public const string CoinCount = "CoinCount";
     public const string CheckpointCount = "CheckpointCount";
     public const string LevelNumber = "LevelNumber";

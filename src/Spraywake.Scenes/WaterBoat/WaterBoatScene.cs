@@ -167,6 +167,8 @@ public static class WaterBoatScene
         hud.Bind(craft);
         dialogs.Bind(controller);
         hud.Pause.OnClick.AddListener(controller.PauseButton_OnClick);
+        hud.CountPause.OnClick.AddListener(controller.PauseButton_OnClick);
+        controller.countPause_Button = hud.CountPause.gameObject;
     }
 
     /// <summary>

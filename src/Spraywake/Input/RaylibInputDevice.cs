@@ -7,12 +7,20 @@ using EngineMouse = Spraywake.Engine.Input.MouseButton;
 
 namespace Spraywake.Input;
 
-/// <summary>Reads the keyboard, the mouse and the first gamepad from the window once a frame.</summary>
+/// <summary>
+/// Reads the keyboard, the mouse and the first gamepad from the window once a frame. Keys pressed
+/// since the last frame come from raylib's queue of key presses, so a tap that went down and up
+/// between two frames is still reported; the held state alone would miss it. Raylib keeps no such
+/// queue for mouse or pad buttons: those are reported as held at each poll of the window.
+/// </summary>
 internal sealed class RaylibInputDevice : IInputDevice
 {
     private const int Pad = 0;
 
     private static readonly Key[] Keys = Enum.GetValues<Key>();
+    private static readonly Dictionary<KeyboardKey, Key> KeysByCode = Keys
+        .Where(key => KeyMap.Keyboard(key) != KeyboardKey.Null)
+        .ToDictionary(KeyMap.Keyboard);
     private static readonly EngineMouse[] MouseButtons = Enum.GetValues<EngineMouse>();
     private static readonly EngineButton[] PadButtons = Enum.GetValues<EngineButton>();
     private static readonly EngineAxis[] PadAxes = Enum.GetValues<EngineAxis>();
@@ -23,7 +31,11 @@ internal sealed class RaylibInputDevice : IInputDevice
         {
             var code = KeyMap.Keyboard(key);
             sample.Keys[(int)key] = code != KeyboardKey.Null && Raylib.IsKeyDown(code);
+            sample.KeysPressed[(int)key] = false;
         }
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (KeysByCode.TryGetValue((KeyboardKey)code, out var pressed))
+                sample.KeysPressed[(int)pressed] = true;
         foreach (var button in MouseButtons)
             sample.MouseButtons[(int)button] = Raylib.IsMouseButtonDown(KeyMap.Mouse(button));
         sample.Pointer = PointerInRenderPixels();

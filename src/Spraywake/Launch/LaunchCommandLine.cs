@@ -112,11 +112,15 @@ public static class LaunchCommandLine
         {
             Description = "Print 'saved int KEY=VALUE' or 'saved string KEY=VALUE' to standard output as each value the game saves is committed",
         };
+        var developer = new Option<bool>("--developer")
+        {
+            Description = "For developers: F9 opens the ad network's panel, which loads and shows rewarded videos and the consent dialog on request",
+        };
 
         var root = new RootCommand("Spraywake: race a water craft across twenty courses.")
         {
             dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, clicks, keys, stats, level, craft, rider, pressOk, autopilot, benchmark,
-            headless, printSaves,
+            headless, printSaves, developer,
         };
 
         root.Options.Add(fastForward);
@@ -191,6 +195,7 @@ public static class LaunchCommandLine
             Benchmark = result.GetValue(benchmark) is not null,
             Headless = result.GetValue(headless),
             PrintSaves = result.GetValue(printSaves),
+            Developer = result.GetValue(developer),
             FastForwardSeconds = result.GetValue(fastForward) ?? 0,
             ClockSeconds = result.GetValue(clock),
         });

@@ -67,4 +67,7 @@ public sealed record LaunchOptions
 
     /// <summary>Print a line to standard output for each value the preference store commits.</summary>
     public bool PrintSaves { get; init; }
+
+    /// <summary>F9 opens the ad network's developer panel; never for players.</summary>
+    public bool Developer { get; init; }
 }

@@ -7,6 +7,8 @@ using Spraywake.Capture;
 using Spraywake.Engine;
 using Spraywake.Engine.Audio;
 using Spraywake.Engine.Hosting;
+using Spraywake.Engine.Input;
+using Spraywake.Game.Services;
 using Spraywake.Input;
 using Spraywake.Launch;
 using Spraywake.Rendering;
@@ -46,7 +48,7 @@ internal static class DesktopApp
         input.Attach(runtime);
         if (options.PrintSaves)
             runtime.Preferences.Committed += PrintSave;
-        GameSetup.Install(runtime, (float?)options.ClockSeconds);
+        GameSetup.Install(runtime, (float?)options.ClockSeconds, options.Developer);
         GameSetup.ChooseRace(options.Level, options.Craft, options.Rider);
         runtime.Log.Info($"Spraywake starting; data in {options.DataDirectory}.");
         if (options.Mute)
@@ -97,9 +99,10 @@ internal static class DesktopApp
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
             frameTimes?.Start();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            // The last frame's input, in which a tap between two frames is a press too.
+            if (runtime.Input.GetKeyDown(Key.F11))
                 fullscreen.Toggle();
-            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            if (runtime.Input.GetKeyDown(Key.F3))
                 overlay.Toggle();
 
             // The UI lays out and hit-tests in framebuffer pixels, the same the pointer is read in.

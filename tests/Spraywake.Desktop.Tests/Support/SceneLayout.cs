@@ -23,12 +23,13 @@ public sealed class SceneLayout
     /// <param name="store">What the store holds before the scene first loads.</param>
     /// <param name="pilot">The autopilot's duty when it plays over the player's input, as --autopilot has it play the whole game.</param>
     /// <param name="practiceClock">The seconds every race's clock starts with, as --clock sets them.</param>
+    /// <param name="developer">The ads' developer panel rides along, as --developer gives it.</param>
     public SceneLayout(string scene, int width, int height, int frames = 1, Action<HeadlessHost>? then = null, Action<PreferenceStore>? store = null,
-        AutopilotDuty? pilot = null, float? practiceClock = null)
+        AutopilotDuty? pilot = null, float? practiceClock = null, bool developer = false)
     {
         AutopilotDevice? autopilot = null;
         using var host = new HeadlessHost(wrapInput: pilot is { } duty ? device => autopilot = new AutopilotDevice(device, duty) : null);
-        GameSetup.Install(host.Runtime, practiceClock);
+        GameSetup.Install(host.Runtime, practiceClock, developer);
         autopilot?.Attach(host.Runtime);
         host.Runtime.UI.WindowSize = new Vector2(width, height);
         store?.Invoke(host.Runtime.Preferences);

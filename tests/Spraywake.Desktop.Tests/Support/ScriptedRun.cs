@@ -5,6 +5,7 @@ using Spraywake.Engine.Hosting;
 using Spraywake.Engine.Input;
 using Spraywake.Engine.Preferences;
 using Spraywake.Game.Core;
+using Spraywake.Game.Services;
 using Spraywake.Scenes;
 using Spraywake.Scenes.Autopilot;
 
@@ -33,6 +34,9 @@ public sealed record ScriptedRun(string Scene, int Frames)
 
     /// <summary>The game plays itself over the scripted input, as --autopilot has it.</summary>
     public bool Autopilot { get; init; }
+
+    /// <summary>F9 opens the ad network's developer panel, as --developer has it.</summary>
+    public bool Developer { get; init; }
 
     public IReadOnlyList<(string Button, int Frame)> Clicks { get; init; } = [];
 
@@ -67,6 +71,8 @@ public sealed record ScriptedRun(string Scene, int Frames)
             args.Add("--press-ok");
         if (Autopilot)
             args.Add("--autopilot");
+        if (Developer)
+            args.Add("--developer");
         foreach (var (button, frame) in Clicks)
             args.AddRange(["--click", $"{button}@{Number(frame)}"]);
         foreach (var (key, first, last) in Keys)
@@ -83,7 +89,7 @@ public sealed record ScriptedRun(string Scene, int Frames)
         {
             Replay(host);
             look?.Invoke(host);
-        }, store: Store, pilot: Autopilot ? AutopilotDuty.PlayGame : null, practiceClock: (float?)Clock);
+        }, store: Store, pilot: Autopilot ? AutopilotDuty.PlayGame : null, practiceClock: (float?)Clock, developer: Developer);
     }
 
     /// <summary>Frames 2 on (the scene's load was the first), with the keys held and the buttons clicked on the frames the window has them.</summary>

@@ -44,6 +44,33 @@ public class InputTests
         Assert.Equal(["held pressed -", "held - -", "- - released", "- - -", "held pressed -"], seen);
     }
 
+    [Theory]
+    [InlineData("key")]
+    [InlineData("pointer button")]
+    [InlineData("gamepad button")]
+    public void A_tap_that_comes_and_goes_between_two_frames_is_one_press_and_one_release_in_the_next_frame(string kind)
+    {
+        var (set, read) = Kinds[kind];
+        using var host = new HeadlessHost();
+        var seen = new List<(bool, bool, bool)>();
+
+        set(host.Input, true);
+        set(host.Input, false);
+        host.Frame();
+        seen.Add(read(host.Runtime.Input));
+        host.Frame();
+        seen.Add(read(host.Runtime.Input));
+        // Let go and pressed again between two frames while held: one more press, still held.
+        set(host.Input, true);
+        host.Frame();
+        set(host.Input, false);
+        set(host.Input, true);
+        host.Frame();
+        seen.Add(read(host.Runtime.Input));
+
+        Assert.Equal([(false, true, true), (false, false, false), (true, true, false)], seen);
+    }
+
     [Fact]
     public void Pointer_movement_drives_the_mouse_axes_with_up_positive_and_no_jump_on_the_first_frame()
     {

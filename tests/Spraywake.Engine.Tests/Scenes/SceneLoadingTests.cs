@@ -1,6 +1,7 @@
 using System.Collections;
 using Spraywake.Engine.Hosting;
 using Spraywake.Engine.SceneGraph;
+using Spraywake.Engine.Scheduling;
 
 namespace Spraywake.Engine.Tests.Scenes;
 
@@ -123,5 +124,50 @@ public class SceneLoadingTests
         Assert.Equal("first", scenes.ActiveScene.Name);
         Assert.NotNull(scenes.Find("old"));
         Assert.DoesNotContain("OLD.OnDestroy", journal);
+    }
+    [Fact]
+    public void A_scene_being_left_stands_still_but_its_way_out_and_real_time_waits_go_on_whatever_the_time_scale()
+    {
+        var journal = new List<string>();
+        using var host = TwoScenes(journal);
+        var scenes = host.Runtime.Scenes;
+        var old = scenes.Find("old")!.GetComponent<Recorder>()!;
+        var overlay = scenes.ActiveScene.CreateGameObject("overlay");
+        overlay.AddComponent<Recorder>();
+        host.Frame();
+        var waits = new List<string>();
+        IEnumerator Wait(object instruction, string name)
+        {
+            yield return instruction;
+            waits.Add(name);
+        }
+        old.StartCoroutine(Wait(new WaitForSeconds(0.1f), "game time"));
+
+        scenes.BeginLeaving(overlay);
+        host.Runtime.Time.TimeScale = 0f;
+        old.StartCoroutine(Wait(new WaitForSecondsRealtime(0.1f), "real time"));
+        host.Runtime.Time.TimeScale = 1f;
+        journal.Clear();
+        host.RunFrames(10);
+
+        Assert.True(scenes.ActiveScene.IsBeingLeft);
+        Assert.DoesNotContain(journal, line => line.StartsWith("OLD.", StringComparison.Ordinal));
+        Assert.Contains("OVERLAY.Update", journal);
+        Assert.Contains("KEPT.Update", journal);
+        Assert.Equal(["real time"], waits);
+
+        // The time scale is at 0 for good now: the real-time wait for the next scene still ends.
+        host.Runtime.Time.TimeScale = 0f;
+        IEnumerator LoadLater()
+        {
+            yield return new WaitForSecondsRealtime(0.2f);
+            scenes.LoadSceneAsync("second");
+        }
+        old.StartCoroutine(LoadLater());
+        host.RunFrames(15);
+
+        Assert.Equal("second", scenes.ActiveScene.Name);
+        Assert.False(scenes.ActiveScene.IsBeingLeft);
+        Assert.Contains("NEW.Update", journal);
     }
 }

@@ -129,6 +129,31 @@ public class ButtonTests
         Assert.Equal(acts ? ["press", "release", "click"] : [], hud.Journal);
     }
 
+    [Theory]
+    [InlineData("pointer")]
+    [InlineData("key")]
+    [InlineData("gamepad")]
+    public void A_tap_over_between_two_frames_presses_releases_and_clicks_once_in_the_next_frame(string by)
+    {
+        using var hud = new Hud();
+        var input = hud.Host.Input;
+        input.MovePointer(hud.Host.Runtime.UI.CanvasToWindow(((RectTransform)hud.Left.transform).CanvasBounds.Center));
+        hud.Host.Frame();
+
+        switch (by)
+        {
+            case "pointer": input.Tap(MouseButton.Left); break;
+            case "key": input.Tap(Key.LeftArrow); break;
+            default: input.Tap(GamepadButton.DpadLeft); break;
+        }
+        hud.Host.Frame();
+        Assert.Equal(["press", "release", "click"], hud.Journal);
+        hud.Host.RunFrames(3);
+
+        Assert.Equal(["press", "release", "click"], hud.Journal);
+        Assert.False(hud.Left.IsPressed);
+    }
+
     [Fact]
     public void A_gamepad_hold_ends_without_a_click_when_the_button_hides()
     {

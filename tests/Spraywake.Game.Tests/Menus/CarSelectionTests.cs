@@ -242,7 +242,7 @@ public class CarSelectionTests
     }
 
     [Fact]
-    public void Cash_buys_only_the_rider_while_a_locked_craft_is_shown_and_switching_back_shows_the_craft_locked()
+    public void Cash_buys_only_the_rider_after_a_locked_craft_and_the_rider_list_puts_the_racing_craft_back_on_the_stand()
     {
         var prices = CarCatalogue.Entries();
         using var menu = new MenuScene(Stored(("cash", 10_000)));
@@ -251,6 +251,7 @@ public class CarSelectionTests
         Assert.Equal(LockedCraft, Shown(s));
 
         s.Character_Selection_Mode();
+        Assert.Equal((0, true, false), (s.currentCar, s.armyTanks[0].ActiveSelf, s.armyTanks[1].ActiveSelf));
         s.NextCar();
         s.PurchaseCar();
         s.No_BuyCar_Button();
@@ -264,7 +265,7 @@ public class CarSelectionTests
         Assert.Equal(Owned, Shown(s));
 
         s.Board_Selection_Mode();
-        Assert.Equal(LockedCraft, Shown(s));
+        Assert.Equal(Owned, Shown(s));
         Assert.Equal(1, GameConstants.carNo);
     }
 
@@ -284,9 +285,10 @@ public class CarSelectionTests
         Assert.Equal(Owned, Shown(s));
         Assert.Equal((true, false), (s.Board, s.Character));
 
+        // The locked rider gave way to the racing one when the craft list was opened.
         s.Character_Selection_Mode();
-        Assert.Equal(LockedRider, Shown(s));
-        Assert.Equal((2, 1), (GameConstants.carNo, GameConstants.characterNo));
+        Assert.Equal(Owned, Shown(s));
+        Assert.Equal((0, 2, 1), (s.currentCharacter, GameConstants.carNo, GameConstants.characterNo));
         menu.Host.Frame();
         // The mode controls make no sound of their own.
         Assert.Equal(0, menu.ClicksHeard);

@@ -59,7 +59,8 @@ public class LevelSelectionTests
         Assert.Equal("Level " + (accepted ? pressed : 1), levels.levelNumber_Text.Content);
         Assert.Same(levels.Button(accepted ? pressed : 1), levels.hover_Image.Parent);
         Assert.Equal(System.Numerics.Vector3.Zero, levels.hover_Image.LocalPosition);
-        Assert.Equal(accepted ? "Preview" + pressed : null, levels.levelBig_Image.GetComponent<Image>()!.Sprite?.ToString());
+        // The chosen level's preview shows from the start.
+        Assert.Equal("Preview" + (accepted ? pressed : 1), levels.levelBig_Image.GetComponent<Image>()!.Sprite?.ToString());
 
         levels.Locked_OKBUtton_OnClick();
         Assert.False(levels.lockDialog.ActiveSelf);
@@ -175,8 +176,8 @@ public class LevelSelectionTests
         Assert.Equal(("Easy", LevelSelectionScript.EasyColor), (levels.levelDifficulty_Text.Content, levels.levelDifficulty_Text.Color));
         Assert.Equal(LevelPanel.StripStart, levels.levelImage_Child.Transform.LocalPosition);
         Assert.Equal("Preview1", PreviewName(levels));
-        // The highlight goes to the middle of the button it is on.
-        Assert.Same(levels.Button(7), levels.hover_Image.Parent);
+        // The highlight goes to the middle of level 1's button, the level now chosen.
+        Assert.Same(levels.Button(1), levels.hover_Image.Parent);
         Assert.Equal(System.Numerics.Vector3.Zero, levels.hover_Image.LocalPosition);
         Assert.Equal(LevelSelectionScript.PageOff, levels.prevLevel_Button.GetComponent<Image>()!.Color);
         Assert.Equal(LevelSelectionScript.PageOn, levels.nextLevel_Button.GetComponent<Image>()!.Color);

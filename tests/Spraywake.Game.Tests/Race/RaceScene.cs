@@ -129,6 +129,7 @@ internal sealed class RaceScene : IDisposable
         c.Path = paths;
         c.Bike_UI = hud;
         c.pauseDialog_UI = Ui("PauseDialog");
+        c.countPause_Button = Ui("CountPauseButton");
         c.nightSkyMaterial = Night;
         c.daySkyMaterial = Day;
         ResultScreen.Build(c);

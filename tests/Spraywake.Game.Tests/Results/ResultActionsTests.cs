@@ -1,5 +1,6 @@
 using Spraywake.Engine.Social;
 using Spraywake.Game.Core;
+using Spraywake.Game.Race;
 using Spraywake.Game.Services;
 using Spraywake.Game.Tests.Race;
 
@@ -57,7 +58,7 @@ public class ResultActionsTests
     }
 
     [Fact]
-    public void Next_and_main_menu_leave_a_paused_race_but_restart_keeps_waiting_for_time_to_run()
+    public void Restart_reloads_the_race_two_seconds_later_even_with_the_time_scale_at_0()
     {
         using var race = new RaceScene();
         race.Result.LevelFailed();
@@ -65,13 +66,11 @@ public class ResultActionsTests
         var left = race.Scene;
 
         race.Result.RestartButton_OnClick();
-        race.Host.RunSeconds(3);
-        Assert.Same(left, race.Scene);
-
-        race.Result.MainMenuButton_OnClick();
-        Assert.Equal(1f, race.Host.Runtime.Time.TimeScale);
+        // The wait out of the race is in real time: a stopped clock does not keep the next scene away.
         race.FramesUntil(() => race.Scene != left, 130);
-        Assert.Equal("MainMenu", race.Scene.Name);
+
+        Assert.Equal(SceneNames.Race, race.Scene.Name);
+        Assert.Equal(1f, race.Host.Runtime.Time.TimeScale);
     }
 
     [Theory]

@@ -142,10 +142,31 @@ public class AdManagerTests
     }
 
     [Fact]
-    public void F9_opens_the_ad_panel_in_a_later_scene_where_its_buttons_load_and_show_the_video()
+    public void Without_the_developer_launch_option_there_is_no_ad_panel_and_F9_does_nothing()
     {
         using var game = Game();
         AdManager.IsLoaded_RewardedVideo();
+        game.Host.LoadScene("Empty");
+
+        PressF9(game);
+
+        Assert.Null(game.Runtime.Scenes.FindObjectOfType<AdDebugPanel>(includeInactive: true));
+        Assert.Null(game.Runtime.Scenes.Find(AdDebugPanel.PanelName));
+    }
+
+    [Fact]
+    public void F9_opens_the_ad_panel_in_a_later_scene_where_its_buttons_load_and_show_the_video()
+    {
+        using var game = Game();
+        AdManager.DeveloperPanel = true;
+        try
+        {
+            AdManager.IsLoaded_RewardedVideo();
+        }
+        finally
+        {
+            AdManager.DeveloperPanel = false;
+        }
         game.Host.LoadScene("Empty");
         var panel = game.Runtime.Scenes.FindObjectOfType<AdDebugPanel>()!;
 

@@ -1,9 +1,12 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Spraywake.Engine.Input;
 using Spraywake.Engine.Preferences;
+using Spraywake.Engine.Scenes;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
+using Spraywake.Game.Results;
 using Spraywake.Scenes.Splash;
 using Spraywake.Scenes.WaterBoat;
 using Xunit.Abstractions;
@@ -13,8 +16,9 @@ namespace Spraywake.Scenes.Tests.Menus;
 /// <summary>
 /// The game from its first frame under a stream of random input: clicks on the buttons shown and
 /// anywhere at all, the keys and pad buttons the game binds, drags and waits, through the splash,
-/// the menus with their panels and dialogs, and the races they lead to. After every frame the
-/// player's progress must make sense, and nothing may throw.
+/// the menus with their panels and dialogs, and the races they lead to, left by every way out at
+/// random moments. After every frame the player's progress must make sense, a race left must have
+/// paid and banked exactly what its result showed, and nothing may throw.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class RandomEventTests(ITestOutputHelper output)
@@ -26,6 +30,13 @@ public sealed class RandomEventTests(ITestOutputHelper output)
     [
         Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow, Key.Enter, Key.Space, Key.Escape,
         Key.P, Key.A, Key.D, Key.Q, Key.E, Key.W, Key.R, Key.N, Key.F9, Key.LeftShift,
+    ];
+
+    /// <summary>Every button that leaves a race or ends it for its result.</summary>
+    private static readonly string[] WaysOut =
+    [
+        RaceObjects.NextButton, RaceObjects.ResultRestartButton, RaceObjects.ResultMainMenuButton, RaceObjects.ReviveNoButton,
+        RaceObjects.PauseRestartButton, RaceObjects.PauseMainMenuButton,
     ];
 
     private static readonly GamepadButton[] PadButtons =
@@ -71,6 +82,7 @@ public sealed class RandomEventTests(ITestOutputHelper output)
         output.WriteLine($"{EventsPerPlayer} events, {frames} frames in {clock.Elapsed.TotalSeconds:F1} s (seed {seed}); {checks}.");
         // A stream that never left the menus would prove little about the races.
         Assert.True(checks.Races >= 3, $"Only {checks.Races} races were reached (seed {seed}): {checks}.");
+        Assert.True(checks.RacesLeft >= 2, $"Only {checks.RacesLeft} races were left (seed {seed}): {checks}.");
     }
 
     /// <summary>Twelve levels open, cash and coins to buy with, one more craft owned, and the rate prompt due.</summary>
@@ -153,6 +165,19 @@ public sealed class RandomEventTests(ITestOutputHelper output)
                 Remember(what);
                 Drag(frame);
             }
+            else if (roll < 95 && game.SceneName == WaterBoatScene.Name)
+                LeaveRace(frame);
+            else if (roll < 97 && game.SceneName == WaterBoatScene.Name)
+            {
+                // Ridden along the racing line for a while, so races also reach their rings, coins,
+                // rivals and finish, and are left there too.
+                int seconds = 1 + random.Next(random.Next(4) == 0 ? 40 : 8);
+                what = $"ride {seconds} s";
+                Remember(what);
+                game.Pilot.Enabled = true;
+                Run(seconds * 60, frame);
+                game.Pilot.Enabled = false;
+            }
             else
             {
                 int wait = 1 + random.Next(random.Next(8) == 0 ? 40 : 6);
@@ -161,6 +186,32 @@ public sealed class RandomEventTests(ITestOutputHelper output)
                 Run(wait, frame);
             }
         }
+
+        /// <summary>
+        /// Leaves the race by one of its ways out, whichever the moment: through the pause dialog
+        /// (paused first when the race or its count is under way) or by the result's and the revive
+        /// offer's buttons when they show.
+        /// </summary>
+        private void LeaveRace(Action frame)
+        {
+            string way = WaysOut[random.Next(WaysOut.Length)];
+            if (way is RaceObjects.PauseRestartButton or RaceObjects.PauseMainMenuButton && ShownButton(way) is null
+                && (ShownButton(RaceObjects.PauseButton) ?? ShownButton(RaceObjects.CountPauseButton)) is { } pause)
+            {
+                Remember($"pause '{pause.gameObject.Name}'");
+                Click(CentreOf(pause), frame);
+            }
+            if (ShownButton(way) is not { } button)
+            {
+                Remember($"no way out by '{way}' now");
+                return;
+            }
+            Remember($"leave by '{way}'");
+            Click(CentreOf(button), frame);
+        }
+
+        private Button? ShownButton(string name) =>
+            AllButtons().Find(button => button.gameObject.Name == name && button is { Enabled: true, gameObject.ActiveInHierarchy: true } && HitsItself(button));
 
         private void Click(Vector2 at, Action frame)
         {
@@ -254,6 +305,12 @@ public sealed class RandomEventTests(ITestOutputHelper output)
         private int _highestUnlock;
         private object? _race;
         private string? _broken;
+        // The race under way, what it started from, what its result showed, and how long its way out has waited.
+        private Scene? _raceScene;
+        private GameOverScript? _result;
+        private (int Cash, int Coins) _raceStart;
+        private (int Cash, int Coins)? _resultShown;
+        private int _leavingFrames;
 
         public ProgressChecks(MenuHost game)
         {
@@ -288,17 +345,59 @@ public sealed class RandomEventTests(ITestOutputHelper output)
             // Each load of the race scene, a restart too, is a race of its own, built for the session's
             // level. (Leaving for the main menu clears the session's level while the race waits to go.)
             var active = _game.Runtime.Scenes.ActiveScene;
+            if (_raceScene is not null && _raceScene != active)
+                RaceLeft();
             if (scene == WaterBoatScene.Name && _race != active)
             {
                 Assert.True(GameConstants.levelNo >= 1 && GameConstants.levelNo <= GameSetup.Levels, $"A race started on level {GameConstants.levelNo}.");
                 Races++;
                 _levelsRaced.Add(GameConstants.levelNo);
+                _raceScene = active;
+                _result = _game.Component<GameOverScript>();
+                _raceStart = Balances();
+                _resultShown = null;
+                _leavingFrames = 0;
             }
             _race = active;
+            if (_raceScene is not null)
+                WatchRace();
         }
 
+        public int RacesLeft { get; private set; }
+
+        /// <summary>The totals the result dialog shows while it shows; the way out, once taken, must reach the next scene.</summary>
+        private void WatchRace()
+        {
+            if (_result!.gameOver_Dialog.ActiveSelf)
+                _resultShown = (Shown(_result.TotalMissionReward_Text), Shown(_result.TotalMissionCoins_Text));
+            if (!_raceScene!.IsBeingLeft)
+                return;
+            // Two seconds behind the overlay, then the load a frame or two later.
+            Assert.True(++_leavingFrames <= 2 * 60 + 5, "The race being left never loaded the next scene.");
+        }
+
+        /// <summary>A race left pays and banks exactly what its result showed, or nothing when it was left undecided.</summary>
+        private void RaceLeft()
+        {
+            var expected = _resultShown ?? _raceStart;
+            var now = Balances();
+            Assert.True(now == expected,
+                $"The race was left with cash {now.Cash} and coins {now.Coins}, but {(_resultShown is null ? "it was left undecided from" : "its result showed")} cash {expected.Cash} and coins {expected.Coins}.");
+            RacesLeft++;
+            _raceScene = null;
+            _result = null;
+        }
+
+        private (int Cash, int Coins) Balances()
+        {
+            var store = _game.Runtime.Preferences;
+            return (store.GetInt(PreferenceKeys.Cash), store.GetInt(PreferenceKeys.TotalStars));
+        }
+
+        private static int Shown(Text label) => int.Parse(label.Content, CultureInfo.InvariantCulture);
+
         public override string ToString() =>
-            $"{Races} races on levels {string.Join(", ", _levelsRaced.Order())}; highest level open {_highestUnlock}; frames by scene: " +
+            $"{Races} races ({RacesLeft} left) on levels {string.Join(", ", _levelsRaced.Order())}; highest level open {_highestUnlock}; frames by scene: " +
             string.Join(", ", _sceneFrames.Select(entry => $"{entry.Key} {entry.Value}"));
 
         /// <summary>Raised inside the game's own frame, so a fault is kept for the check after it rather than thrown into the game.</summary>

@@ -118,4 +118,30 @@ public sealed class RaceStartTests
         Assert.True(race.Boat.IsRunning);
         Assert.False(GameConstants.isGameOver);
     }
+    [Theory]
+    [InlineData(Key.P, 60)]
+    [InlineData(Key.Escape, 60)]
+    [InlineData(Key.P, 12)]
+    public void A_pause_tap_during_the_count_holds_it_and_resume_carries_on_without_the_hud_before_go(Key key, int framesPerSecond)
+    {
+        using var race = new Race(1);
+        race.Host.ClickButton(RaceObjects.OkButton);
+        race.Host.RunUntil(() => race.Controller.getReady_text.Content == "3", 100, "3");
+        race.Host.FrameSeconds = 1.0 / framesPerSecond;
+
+        // Down and up between two frames, as a quick tap at a low frame rate arrives.
+        race.Host.Input.Tap(key);
+        race.Host.Frame();
+        Assert.True(race.Shows(RaceObjects.PauseDialog));
+        race.Host.RunSeconds(3);
+        Assert.Equal("3", race.Controller.getReady_text.Content);
+
+        race.Host.Input.Tap(key);
+        race.Host.Frame();
+        Assert.False(race.Shows(RaceObjects.PauseDialog));
+        Assert.False(race.Shows(RaceObjects.BikeUi));
+        race.Host.RunUntil(() => race.Controller.getReady_text.Content == "GO", 3 * framesPerSecond, "GO");
+        Assert.True(race.Shows(RaceObjects.BikeUi));
+        Assert.True(race.Shows(RaceObjects.PauseButton));
+    }
 }
