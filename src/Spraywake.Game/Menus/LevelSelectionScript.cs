@@ -152,7 +152,7 @@ public class LevelSelectionScript : Component
         temp = levelImage_Child.Transform.LocalPosition;
         ShowCash();
         currentLevelNumber = GameConstants.levelNo == 0 ? 1 : GameConstants.levelNo;
-        UnLockedLevelNumber = Runtime.Preferences.GetInt(PreferenceKeys.UnlockLevel);
+        UnLockedLevelNumber = Runtime.Preferences.UnlockedLevel();
         RemoveLockImages();
         ChangeSpecification();
         Tint(prevLevel_Button, PageOff);
@@ -160,7 +160,7 @@ public class LevelSelectionScript : Component
 
     private void ShowCash()
     {
-        currentCash = Runtime.Preferences.GetInt(PreferenceKeys.Cash);
+        currentCash = Runtime.Preferences.Balance(PreferenceKeys.Cash);
         dollar_text.Content = currentCash.ToString(CultureInfo.InvariantCulture);
     }
 

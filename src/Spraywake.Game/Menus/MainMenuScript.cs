@@ -120,18 +120,11 @@ public class MainMenuScript : Component
             Exit();
     }
 
-    /// <summary>The first-run defaults, written once: the guard key is set among them.</summary>
+    /// <summary>The first-run defaults, written once (the guard key is set among them), and stored progress kept in range.</summary>
     private void InitialValues()
     {
-        var store = Runtime.Preferences;
-        if (store.GetInt(PreferenceKeys.InitialValue, 0) != 0)
-            return;
-        store.SetInt(PreferenceKeys.XpLevel, 500);
-        store.SetInt(PreferenceKeys.Cash, 500);
-        store.SetInt(PreferenceKeys.UnlockLevel, 1);
-        store.SetString(PreferenceKeys.SteeringMode, "wheel");
-        store.SetInt(PreferenceKeys.InitialValue, 1);
-        store.SetInt(PreferenceKeys.TotalStars, 0);
+        if (FirstRunDefaults.Apply(Runtime.Preferences) is { } notice)
+            Runtime.Notices.Show(notice);
     }
 
     private void ShowSoundState()
