@@ -58,10 +58,12 @@ internal static class PreferenceDatabase
         string source = HasJournal(path) ? path : ImmutableUri(path);
         using var file = OpenConnection(source, SqliteOpenMode.ReadOnly);
         Check(file);
+        bool hasTable = HasOurTable(file);
         var memory = MemoryCopy(file);
         try
         {
-            EnsureTable(memory);
+            if (!hasTable)
+                Execute(memory, CreateTable);
             return memory;
         }
         catch
@@ -196,10 +198,13 @@ internal static class PreferenceDatabase
     {
         try
         {
+            // Before anything is written to it: a file refused as another program's stays as it was.
+            bool hasTable = HasOurTable(connection);
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = FULL");
             Check(connection);
-            EnsureTable(connection);
+            if (!hasTable)
+                Execute(connection, CreateTable);
             return connection;
         }
         catch (Exception error)
@@ -252,18 +257,17 @@ internal static class PreferenceDatabase
     }
 
     /// <summary>
-    /// Makes the table, or checks that the one there is ours: a view or a table of other columns under
-    /// its name would fail every read and write, so such a file is refused as damaged.
+    /// Whether the preference table is there, after checking that it is ours: a view or a table of
+    /// other columns under its name would fail every read and write, so such a file is refused as damaged.
     /// </summary>
-    private static void EnsureTable(SqliteConnection connection)
+    private static bool HasOurTable(SqliteConnection connection)
     {
         using var kind = connection.CreateCommand();
         kind.CommandText = "SELECT type FROM sqlite_schema WHERE name = 'preference' COLLATE NOCASE";
         switch (kind.ExecuteScalar())
         {
             case null:
-                Execute(connection, CreateTable);
-                return;
+                return false;
             case "table":
                 break;
             case var other:
@@ -277,6 +281,7 @@ internal static class PreferenceDatabase
                 found.Add(reader.GetString(0) + (reader.GetInt64(1) == 1 ? " key" : ""));
         if (found is not ["key key", "kind", "value"])
             throw new InvalidDataException("the preference table has other columns: " + string.Join(", ", found));
+        return true;
     }
 
     private static void Check(SqliteConnection connection)
