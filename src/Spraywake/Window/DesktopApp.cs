@@ -7,6 +7,7 @@ using Spraywake.Capture;
 using Spraywake.Engine;
 using Spraywake.Engine.Audio;
 using Spraywake.Engine.Hosting;
+using Spraywake.Game.Core;
 using Spraywake.Input;
 using Spraywake.Launch;
 using Spraywake.Rendering;
@@ -36,6 +37,9 @@ internal static class DesktopApp
             runtime.Preferences.Committed += PrintSave;
         GameSetup.Install(runtime);
         GameSetup.ChooseRace(options.Level, options.Craft, options.Rider);
+        // A race the store does not allow yet is practice: it may not carry progress past what was earned.
+        if (RaceChoice.Locked(runtime.Preferences, options.Level, options.Craft, options.Rider) is { } locked)
+            runtime.Preferences.StopSaving($"Practice run: {locked}, so nothing this run wins is saved.");
         GameSetup.PracticeClock = (float?)options.ClockSeconds;
         runtime.Log.Info($"Spraywake starting; data in {options.DataDirectory}.");
         if (options.Mute)
