@@ -141,6 +141,12 @@ internal static class DesktopApp
             recorder = null;
             return false;
         }
+        // A full disk ends the recording, not the game.
+        recorder.Stopped += failure =>
+        {
+            runtime.Log.Error(failure);
+            runtime.Notices.Show(failure);
+        };
         runtime.Audio.AddOutput(recorder);
         return true;
     }
@@ -149,7 +155,8 @@ internal static class DesktopApp
     {
         runtime.Audio.RemoveOutput(recorder);
         recorder.Dispose();
-        runtime.Log.Info($"Sound recorded to {recorder.FilePath}: {recorder.FramesWritten / (double)AudioMixer.SampleRate:F2} s.");
+        if (recorder.Failure is null)
+            runtime.Log.Info($"Sound recorded to {recorder.FilePath}: {recorder.FramesWritten / (double)AudioMixer.SampleRate:F2} s.");
     }
 
     private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure, InputScript script, FrameTimes? frameTimes)
