@@ -256,7 +256,9 @@ public sealed class PreferenceStore : IDisposable
         if (changes.Count > 0)
         {
             string kept = copy is null ? "" : $" The file as it was is kept at '{copy}'.";
-            store.Tell("repair", $"Saved values that were not whole numbers in range were repaired ({string.Join("; ", changes)}).{kept}");
+            string notice = $"Saved values that were not whole numbers in range were repaired ({string.Join("; ", changes)}).{kept}";
+            store._log.Warning(notice);
+            store.Tell("repair", notice);
         }
         return store;
     }

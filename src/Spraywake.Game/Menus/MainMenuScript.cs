@@ -124,7 +124,10 @@ public class MainMenuScript : Component
     private void InitialValues()
     {
         if (FirstRunDefaults.Apply(Runtime.Preferences) is { } notice)
+        {
+            Runtime.Log.Warning(notice);
             Runtime.Notices.Show(notice);
+        }
     }
 
     private void ShowSoundState()
