@@ -39,8 +39,8 @@ public sealed class PreferenceStore : IDisposable
     public string? RecoveryNotice { get; }
 
     /// <summary>
-    /// Raised after each set the file took, with the key and the value (an int or a string): the
-    /// write is committed by then, so a kill after it loses nothing. A store in memory raises none.
+    /// Raised after each set the store took, with the key and the value (an int or a string): for a
+    /// file store (<see cref="FilePath"/> set) the write is committed by then, so a kill after it loses nothing.
     /// </summary>
     public event Action<string, object>? Committed;
 
@@ -297,11 +297,7 @@ public sealed class PreferenceStore : IDisposable
             Announce(key, value);
     }
 
-    private void Announce(string key, object value)
-    {
-        if (FilePath is not null)
-            Committed?.Invoke(key, value);
-    }
+    private void Announce(string key, object value) => Committed?.Invoke(key, value);
 
     /// <summary>Tells the player once per kind of failure: a full disk is said once, however many writes it fails.</summary>
     private void TellFailure(string what, SqliteException error)

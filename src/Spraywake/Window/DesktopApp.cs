@@ -34,7 +34,12 @@ internal static class DesktopApp
         });
         input.Attach(runtime);
         if (options.PrintSaves)
-            runtime.Preferences.Committed += PrintSave;
+            runtime.Preferences.Committed += (key, value) =>
+            {
+                // Only what reached the file: a store in memory (read-only, practice) keeps nothing past the run.
+                if (runtime.Preferences.FilePath is not null)
+                    PrintSave(key, value);
+            };
         GameSetup.Install(runtime);
         GameSetup.ChooseRace(options.Level, options.Craft, options.Rider);
         // A race the store does not allow yet is practice: it may not carry progress past what was earned.

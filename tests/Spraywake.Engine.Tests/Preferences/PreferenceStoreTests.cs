@@ -86,7 +86,7 @@ public class PreferenceStoreTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Each_set_is_announced_once_it_is_in_the_file_and_deletes_and_memory_writes_are_not(string kind)
+    public void Each_set_is_announced_once_it_is_in_the_store_and_deletes_are_not(string kind)
     {
         using var fixture = new StoreFixture();
         var store = fixture.Open(kind);
@@ -99,8 +99,7 @@ public class PreferenceStoreTests
         store.SetInt("cash", 40);
         store.DeleteKey("cash");
 
-        // A store in memory keeps nothing past the run, so it commits nothing.
-        Assert.Equal(kind == "file" ? [("cash", 500, 500), ("steeringmode", "wheel", "wheel"), ("cash", 40, 40)] : [], announced);
+        Assert.Equal([("cash", 500, 500), ("steeringmode", "wheel", "wheel"), ("cash", 40, 40)], announced);
     }
 
     [Fact]

@@ -157,8 +157,6 @@ public class StoreContentsTests
         using var fixture = new StoreFixture();
         var told = new List<string>();
         var store = PreferenceStore.Open(fixture.StorePath, fixture.Log, told.Add);
-        var announced = new List<string>();
-        store.Committed += (key, _) => announced.Add(key);
         store.SetInt("cash", 500);
 
         store.StopSaving("Practice run: nothing is saved.");
@@ -168,7 +166,6 @@ public class StoreContentsTests
 
         Assert.Equal((1500, 21), (store.GetInt("cash"), store.GetInt("unlocklevel")));
         Assert.Null(store.FilePath);
-        Assert.Equal(["cash"], announced);
         Assert.Equal(["Practice run: nothing is saved."], told);
         store.Dispose();
         var again = fixture.OpenFile();
