@@ -119,7 +119,7 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>
-    /// Sets the integer under the key to its value (absent or not an integer counting as 0) times
+    /// Sets the integer under the key to its value (absent or a string counting as 0) times
     /// <paramref name="multiplier"/> plus <paramref name="addend"/>, kept within
     /// <paramref name="minimum"/> and <paramref name="maximum"/>, in one statement, so no other
     /// writer can come between the read and the write. Returns the value stored, or null when the write failed.
@@ -143,7 +143,7 @@ public sealed class PreferenceStore : IDisposable
         if (stored is not long value)
             return null;
         int now = (int)value;
-        Announce(key, now);
+        Committed?.Invoke(key, now);
         return now;
     }
 
@@ -182,7 +182,7 @@ public sealed class PreferenceStore : IDisposable
             }
             catch (Exception error) when (PreferenceDatabase.IsFailure(error))
             {
-                // The file stays open but nothing more is written to it.
+                // Better to play on from nothing than to write where this run may not.
                 _log.Error($"The preferences could not be copied into memory: {error.Message}");
                 _connection.Dispose();
                 _connection = PreferenceDatabase.Connect(PreferenceDatabase.MemoryDataSource);
@@ -294,10 +294,8 @@ public sealed class PreferenceStore : IDisposable
                 return c.ExecuteNonQuery();
             });
         if (written is not null)
-            Announce(key, value);
+            Committed?.Invoke(key, value);
     }
-
-    private void Announce(string key, object value) => Committed?.Invoke(key, value);
 
     /// <summary>Tells the player once per kind of failure: a full disk is said once, however many writes it fails.</summary>
     private void TellFailure(string what, SqliteException error)
