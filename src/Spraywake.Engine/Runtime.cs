@@ -22,11 +22,16 @@ namespace Spraywake.Engine;
 public sealed class Runtime : IDisposable
 {
     private readonly RuntimeOptions _options;
+    private readonly DataFolderLock? _folderLock;
 
     public Runtime(RuntimeOptions? options = null)
     {
         _options = options ?? new RuntimeOptions();
-        string? logFile = _options.DataDirectory is null ? null : Path.Combine(_options.DataDirectory, RuntimeOptions.LogFileName);
+        bool heldElsewhere = false;
+        if (_options.DataDirectory is { } folder)
+            (_folderLock, heldElsewhere) = DataFolderLock.Take(folder);
+        // A second game on the folder leaves the first one's log file alone too.
+        string? logFile = _options.DataDirectory is null || heldElsewhere ? null : Path.Combine(_options.DataDirectory, RuntimeOptions.LogFileName);
         Log = new Log(logFile, _options.LogToConsole);
         Time = new Time();
         Input = new InputState(Log);
@@ -38,11 +43,9 @@ public sealed class Runtime : IDisposable
         Rendering = new RenderRegistry();
         Scenes = new SceneManager(this);
         Audio = new AudioMixer(_options.MuteAudio);
-        Preferences = _options.DataDirectory is null
-            ? PreferenceStore.InMemory(Log)
-            : PreferenceStore.Open(Path.Combine(_options.DataDirectory, RuntimeOptions.PreferencesFileName), Log);
-        UI = new UiSystem(this);
         Notices = new NoticeToast(this);
+        Preferences = OpenPreferences(heldElsewhere);
+        UI = new UiSystem(this);
         // One notice for the data folder: a store problem says all a player needs; the log's is the rest.
         if ((Preferences.RecoveryNotice ?? Log.FileProblem) is { } storageNotice)
             Notices.Show(storageNotice);
@@ -144,6 +147,17 @@ public sealed class Runtime : IDisposable
         Audio.MixFrame(Time.UnscaledElapsed);
     }
 
+    /// <summary>The folder's store, read-only when another game holds the folder; trouble during the run becomes a notice.</summary>
+    private PreferenceStore OpenPreferences(bool heldElsewhere)
+    {
+        if (_options.DataDirectory is not { } folder)
+            return PreferenceStore.InMemory(Log, Notices.Show);
+        string path = Path.Combine(folder, RuntimeOptions.PreferencesFileName);
+        return heldElsewhere
+            ? PreferenceStore.OpenReadOnly(path, "is in use by another Spraywake running on the same data folder", Log, Notices.Show)
+            : PreferenceStore.Open(path, Log, Notices.Show);
+    }
+
     /// <summary>Logs a failure in game code; returns false when the exception should escape.</summary>
     internal bool Report(Component? component, string callback, Exception error)
     {
@@ -157,5 +171,6 @@ public sealed class Runtime : IDisposable
         Preferences.Dispose();
         Physics.Dispose();
         Log.Dispose();
+        _folderLock?.Dispose();
     }
 }

@@ -8,20 +8,16 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        StandardStreams.Prepare();
         var request = LaunchCommandLine.Parse(args, SceneCatalog.Names, SceneCatalog.StartScene, Console.Out, Console.Error);
         if (request.Options is null)
             return request.ExitCode;
 
         if (request.Options.Headless)
             return DesktopApp.Run(request.Options);
-        if (!DisplayCheck.HasDisplay())
+        if (DisplayCheck.Problem() is { } problem)
         {
-            Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
-            return ExitCodes.Failure;
-        }
-        if (DisplayCheck.UnreachableX11Display() is { } unreachable)
-        {
-            Console.Error.WriteLine(unreachable);
+            Console.Error.WriteLine(problem);
             return ExitCodes.Failure;
         }
         return DesktopApp.Run(request.Options);

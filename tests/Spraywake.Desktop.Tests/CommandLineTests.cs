@@ -98,15 +98,18 @@ public sealed class CommandLineTests
 
     [Theory]
     // No display named at all.
-    [InlineData(null, "needs a graphical display", "xvfb-run")]
+    [InlineData(null, null, "needs a graphical display", "xvfb-run")]
     // A display named where no X server answers (the window library would crash there).
-    [InlineData(":987", "cannot open the display ':987'", "XAUTHORITY")]
-    public void Without_a_usable_display_the_program_says_so_and_exits_1(string? display, string message, string hint)
+    [InlineData(":987", null, "cannot open the display ':987'", "XAUTHORITY")]
+    // Wayland alone: the window library speaks X11 and would crash with no X server.
+    [InlineData(null, "wayland-0", "needs an X11 display", "XWayland")]
+    [InlineData(":987", "wayland-0", "cannot open the display ':987'", "XAUTHORITY")]
+    public void Without_a_usable_display_the_program_says_so_and_exits_1(string? display, string? wayland, string message, string hint)
     {
         using var folder = new TempFolder();
 
         var run = GameProcess.Run(["--data-dir", folder.Path, "--frames", "1"],
-            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland });
 
         Assert.True(run.ExitCode == 1, run.ToString());
         Assert.Contains(message, run.Error);

@@ -50,6 +50,19 @@ public sealed class LaunchCommandLineTests
         Assert.True(options.PrintSaves);
     }
 
+    [Theory]
+    [InlineData("--data-dir", "@saves")]
+    [InlineData("--click", "@Play@10")]
+    public void A_value_starting_with_an_at_sign_is_taken_as_written(string option, string value)
+    {
+        var options = Start([option, value]);
+
+        if (option == "--data-dir")
+            Assert.Equal(Path.GetFullPath(value), options.DataDirectory);
+        else
+            Assert.Equal([new ScriptedClick("@Play", 10)], options.Clicks);
+    }
+
     [Fact]
     public void A_headless_run_keeps_its_screen_size_frames_and_scripts()
     {
@@ -89,11 +102,14 @@ public sealed class LaunchCommandLineTests
 
     [Theory]
     [InlineData(new[] { "--bogus" }, "'--bogus'")]
-    [InlineData(new[] { "--benchmark", "0" }, "--benchmark must be at least 1")]
+    [InlineData(new[] { "--benchmark", "0" }, "--benchmark must be between 1 and 100000, not 0")]
+    [InlineData(new[] { "--benchmark", "100001" }, "--benchmark must be between 1 and 100000, not 100001")]
     [InlineData(new[] { "--benchmark", "10", "--frames", "10" }, "leave out --frames")]
     [InlineData(new[] { "--width", "100" }, "--width must be between")]
     [InlineData(new[] { "--height", "99999" }, "--height must be between")]
-    [InlineData(new[] { "--frames", "0" }, "--frames must be at least 1")]
+    [InlineData(new[] { "--frames", "0" }, "--frames must be between 1 and 10000000, not 0")]
+    [InlineData(new[] { "--frames", "10000001" }, "--frames must be between 1 and 10000000, not 10000001")]
+    [InlineData(new[] { "--key", "Enter@5-10000001" }, "--key needs a key name and a frame")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot must name a .png file")]
     [InlineData(new[] { "--record-audio", "mix.mp3" }, "--record-audio must name a .wav file")]
     [InlineData(new[] { "--scene", "demo" }, "Known scenes: Demo, Harbour")]

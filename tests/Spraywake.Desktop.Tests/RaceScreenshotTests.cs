@@ -61,6 +61,7 @@ public sealed class RaceScreenshotTests(VirtualDisplay display)
     {
         display.Require();
         using var folder = new TempFolder();
+        race.Prepare(folder.Path);
         string shot = ShotPath(name);
         var run = GameProcess.Run(["--data-dir", folder.Path, "--width", $"{Width}", "--height", $"{Height}", "--screenshot", shot, "--mute",
             .. race.Arguments()], display.ChildEnvironment);

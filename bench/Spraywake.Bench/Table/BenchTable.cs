@@ -34,7 +34,7 @@ internal static class BenchTable
             Console.Error.WriteLine($"No README at {Path.GetFullPath(readme)}: run from the repository's root, or name it after {Switch}.");
             return 2;
         }
-        if (!DisplayCheck.HasDisplay())
+        if (DisplayCheck.Problem() is not null)
         {
             Console.Error.WriteLine("The table's window figures need a display. Run it under a virtual one: " +
                 "xvfb-run -a dotnet run -c Release --project bench/Spraywake.Bench -- " + Switch);

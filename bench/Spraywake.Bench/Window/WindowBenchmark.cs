@@ -27,7 +27,7 @@ internal static class WindowBenchmark
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        if (!DisplayCheck.HasDisplay())
+        if (DisplayCheck.Problem() is not null)
         {
             Console.Error.WriteLine("The window benchmark opens the game's real window and needs a display. " +
                 "Run it under a virtual one: xvfb-run -a dotnet run -c Release --project bench/Spraywake.Bench -- --window " + scene);

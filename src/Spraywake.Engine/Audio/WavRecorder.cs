@@ -2,7 +2,11 @@ using System.Buffers.Binary;
 
 namespace Spraywake.Engine.Audio;
 
-/// <summary>Writes the mix to a 16-bit PCM WAV file (48 kHz stereo); the sizes in the header are set on dispose.</summary>
+/// <summary>
+/// Writes the mix to a 16-bit PCM WAV file (48 kHz stereo); the sizes in the header are set on
+/// dispose. When the disk refuses a write (full), recording stops there: the file keeps what was
+/// written whole, its header says so, and <see cref="Stopped"/> says why, once.
+/// </summary>
 public sealed class WavRecorder : IAudioOutput, IDisposable
 {
     private const int HeaderBytes = 44;
@@ -18,7 +22,8 @@ public sealed class WavRecorder : IAudioOutput, IDisposable
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         FilePath = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        _file = new FileStream(FilePath, FileMode.Create, FileAccess.ReadWrite, FileShare.Read);
+        // Unbuffered, so a refused write is known at once and nothing is left waiting to fail on dispose.
+        _file = new FileStream(FilePath, FileMode.Create, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
         WriteHeader();
     }
 
@@ -26,9 +31,17 @@ public sealed class WavRecorder : IAudioOutput, IDisposable
 
     public long FramesWritten => _dataBytes / (AudioMixer.Channels * BytesPerSample);
 
+    /// <summary>Why recording stopped before the end, or null while it goes on.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Raised once, with <see cref="Failure"/>, when the disk refuses the recording.</summary>
+    public event Action<string>? Stopped;
+
     public void Write(ReadOnlySpan<float> interleaved)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        if (Failure is not null)
+            return;
         int bytes = interleaved.Length * BytesPerSample;
         if (bytes > _scratch.Length)
             _scratch = new byte[bytes];
@@ -37,8 +50,15 @@ public sealed class WavRecorder : IAudioOutput, IDisposable
             float clamped = Math.Clamp(interleaved[i], -1f, 1f);
             BinaryPrimitives.WriteInt16LittleEndian(_scratch.AsSpan(i * BytesPerSample), (short)MathF.Round(clamped * short.MaxValue));
         }
-        _file.Write(_scratch, 0, bytes);
-        _dataBytes += bytes;
+        try
+        {
+            _file.Write(_scratch, 0, bytes);
+            _dataBytes += bytes;
+        }
+        catch (IOException error)
+        {
+            Stop(error);
+        }
     }
 
     public void Dispose()
@@ -46,9 +66,34 @@ public sealed class WavRecorder : IAudioOutput, IDisposable
         if (_disposed)
             return;
         _disposed = true;
-        _file.Position = 0;
-        WriteHeader();
+        try
+        {
+            // Overwrites the header in place, so it needs no more room on the disk.
+            _file.Position = 0;
+            WriteHeader();
+        }
+        catch (IOException error)
+        {
+            Stop(error);
+        }
         _file.Dispose();
+    }
+
+    /// <summary>Cuts off a block the disk took only part of, so the data is whole samples and matches the header.</summary>
+    private void Stop(IOException error)
+    {
+        try
+        {
+            _file.SetLength(HeaderBytes + _dataBytes);
+        }
+        catch (IOException)
+        {
+            // The header's sizes still bound what a player reads.
+        }
+        if (Failure is not null)
+            return;
+        Failure = $"Sound recording to '{FilePath}' stopped after {FramesWritten / (double)AudioMixer.SampleRate:F2} s: {error.Message}";
+        Stopped?.Invoke(Failure);
     }
 
     private void WriteHeader()

@@ -14,7 +14,11 @@ internal static class PreferenceDatabase
         "kind TEXT NOT NULL CHECK (kind IN ('int', 'string')), " +
         "value ANY NOT NULL) STRICT, WITHOUT ROWID";
 
+    public const int SqliteBusy = 5;
+    public const int SqliteLocked = 6;
     public const int SqliteReadOnly = 8;
+    public const int SqliteIoError = 10;
+    public const int SqliteFull = 13;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
     private const int NoCheckpointOnClose = 1006;
@@ -54,11 +58,12 @@ internal static class PreferenceDatabase
         string source = HasJournal(path) ? path : ImmutableUri(path);
         using var file = OpenConnection(source, SqliteOpenMode.ReadOnly);
         Check(file);
-        var memory = OpenConnection(MemoryDataSource, SqliteOpenMode.ReadWriteCreate);
+        bool hasTable = HasOurTable(file);
+        var memory = MemoryCopy(file);
         try
         {
-            file.BackupDatabase(memory);
-            Execute(memory, CreateTable);
+            if (!hasTable)
+                Execute(memory, CreateTable);
             return memory;
         }
         catch
@@ -89,19 +94,53 @@ internal static class PreferenceDatabase
     /// </summary>
     public static string MoveAside(string path)
     {
-        string folder = Path.GetDirectoryName(path)!;
-        string stem = Path.GetFileNameWithoutExtension(path);
-        string extension = Path.GetExtension(path);
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string target = Path.Combine(folder, $"{stem}.corrupt-{stamp}{extension}");
-        for (int attempt = 2; Companions(target).Any(File.Exists); attempt++)
-            target = Path.Combine(folder, $"{stem}.corrupt-{stamp}-{attempt}{extension}");
-
+        string target = FreeName(path, "corrupt");
         var sources = Companions(path).ToArray();
         var targets = Companions(target).ToArray();
         for (int i = 0; i < sources.Length; i++)
             if (File.Exists(sources[i]))
                 File.Move(sources[i], targets[i]);
+        return target;
+    }
+
+    /// <summary>
+    /// Writes what the open database holds, journal included, to "name.kept-STAMP.ext" beside the
+    /// file, before the store changes a value the player had; returns the copy's path.
+    /// </summary>
+    public static string CopyAside(SqliteConnection connection, string path)
+    {
+        string target = FreeName(path, "kept");
+        using (var copy = OpenConnection(target, SqliteOpenMode.ReadWriteCreate))
+            connection.BackupDatabase(copy);
+        return target;
+    }
+
+    /// <summary>A private in-memory database holding what <paramref name="connection"/> holds.</summary>
+    public static SqliteConnection MemoryCopy(SqliteConnection connection)
+    {
+        var memory = OpenConnection(MemoryDataSource, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            connection.BackupDatabase(memory);
+            return memory;
+        }
+        catch
+        {
+            memory.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>"name.LABEL-STAMP.ext" beside the file, with a count added when that is taken.</summary>
+    private static string FreeName(string path, string label)
+    {
+        string folder = Path.GetDirectoryName(path)!;
+        string stem = Path.GetFileNameWithoutExtension(path);
+        string extension = Path.GetExtension(path);
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string target = Path.Combine(folder, $"{stem}.{label}-{stamp}{extension}");
+        for (int attempt = 2; Companions(target).Any(File.Exists); attempt++)
+            target = Path.Combine(folder, $"{stem}.{label}-{stamp}-{attempt}{extension}");
         return target;
     }
 
@@ -159,10 +198,13 @@ internal static class PreferenceDatabase
     {
         try
         {
+            // Before anything is written to it: a file refused as another program's stays as it was.
+            bool hasTable = HasOurTable(connection);
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = FULL");
             Check(connection);
-            Execute(connection, CreateTable);
+            if (!hasTable)
+                Execute(connection, CreateTable);
             return connection;
         }
         catch (Exception error)
@@ -182,6 +224,9 @@ internal static class PreferenceDatabase
     /// </summary>
     private static void CheckHeader(string path)
     {
+        // A FIFO or a device would hang the read below or feed it endlessly.
+        if (!FileKind.IsRegular(path))
+            throw new IOException($"'{path}' is not a regular file");
         Span<byte> header = stackalloc byte[16];
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         if (file.Length == 0)
@@ -209,6 +254,34 @@ internal static class PreferenceDatabase
         var segments = path.Replace('\\', '/').Split('/').Select(Uri.EscapeDataString);
         string joined = string.Join('/', segments);
         return "file:" + (joined.StartsWith('/') ? "//" : "///") + joined + "?immutable=1";
+    }
+
+    /// <summary>
+    /// Whether the preference table is there, after checking that it is ours: a view or a table of
+    /// other columns under its name would fail every read and write, so such a file is refused as damaged.
+    /// </summary>
+    private static bool HasOurTable(SqliteConnection connection)
+    {
+        using var kind = connection.CreateCommand();
+        kind.CommandText = "SELECT type FROM sqlite_schema WHERE name = 'preference' COLLATE NOCASE";
+        switch (kind.ExecuteScalar())
+        {
+            case null:
+                return false;
+            case "table":
+                break;
+            case var other:
+                throw new InvalidDataException($"'preference' is a {other}, not a table");
+        }
+        using var columns = connection.CreateCommand();
+        columns.CommandText = "SELECT name, pk FROM pragma_table_info('preference') ORDER BY cid";
+        var found = new List<string>();
+        using (var reader = columns.ExecuteReader())
+            while (reader.Read())
+                found.Add(reader.GetString(0) + (reader.GetInt64(1) == 1 ? " key" : ""));
+        if (found is not ["key key", "kind", "value"])
+            throw new InvalidDataException("the preference table has other columns: " + string.Join(", ", found));
+        return true;
     }
 
     private static void Check(SqliteConnection connection)

@@ -166,9 +166,8 @@ public class CarSelectionScript : Component
         Store.SetInt(PreferenceKeys.Character(currentCharacter), 1);
         ShowOwned();
         GameConstants.characterNo = currentCharacter + 1;
-        currentCash -= carSpecification[currentCharacter].price;
+        currentCash = Store.Add(PreferenceKeys.Cash, -carSpecification[currentCharacter].price);
         dollar_text.Content = Decimal(currentCash);
-        Store.SetInt(PreferenceKeys.Cash, currentCash);
         buyCar_Dailog.SetActive(false);
     }
 
@@ -200,9 +199,8 @@ public class CarSelectionScript : Component
         Store.SetInt(PreferenceKeys.Car(currentCar), 1);
         ShowOwned();
         GameConstants.carNo = currentCar + 1;
-        star_count -= carSpecification[currentCar].coins;
+        star_count = Store.Add(PreferenceKeys.TotalStars, -carSpecification[currentCar].coins);
         Coin_Text.Content = Decimal(star_count);
-        Store.SetInt(PreferenceKeys.TotalStars, star_count);
         buyCar_Dailog_Coins.SetActive(false);
     }
 
@@ -256,8 +254,7 @@ public class CarSelectionScript : Component
     /// <summary>The ad listener's hand-over while this screen is the reward target; what the network says it paid is not used.</summary>
     public void RewardOnVideoComplete()
     {
-        star_count = PreferenceBalance.Held((long)Store.GetInt(PreferenceKeys.TotalStars) + VideoReward);
-        Store.SetInt(PreferenceKeys.TotalStars, star_count);
+        star_count = Store.Add(PreferenceKeys.TotalStars, VideoReward);
         Coin_Text.Content = Decimal(star_count);
     }
 
@@ -266,9 +263,9 @@ public class CarSelectionScript : Component
         GameConstants.carNo = currentCar + 1;
         armyTanks[currentCar].SetActive(true);
         Characters[currentCharacter].SetActive(true);
-        currentCash = Store.GetInt(PreferenceKeys.Cash);
+        currentCash = Store.Balance(PreferenceKeys.Cash);
         dollar_text.Content = Decimal(currentCash);
-        star_count = Store.GetInt(PreferenceKeys.TotalStars);
+        star_count = Store.Balance(PreferenceKeys.TotalStars);
         Coin_Text.Content = Decimal(star_count);
         // A race left for the main menu resets the session's level to 0; the level selection offers level 1 then.
         currentLevelNumber = LevelSelectionScript.ChosenLevel(GameConstants.levelNo);

@@ -155,7 +155,7 @@ public class LevelSelectionScript : Component
         temp = levelImage_Child.Transform.LocalPosition;
         ShowCash();
         currentLevelNumber = ChosenLevel(GameConstants.levelNo);
-        UnLockedLevelNumber = Runtime.Preferences.GetInt(PreferenceKeys.UnlockLevel);
+        UnLockedLevelNumber = Runtime.Preferences.UnlockedLevel();
         RemoveLockImages();
         ChangeSpecification();
         // The preview and the highlight show the level chosen, whichever it is.
@@ -165,7 +165,7 @@ public class LevelSelectionScript : Component
 
     private void ShowCash()
     {
-        currentCash = Runtime.Preferences.GetInt(PreferenceKeys.Cash);
+        currentCash = Runtime.Preferences.Balance(PreferenceKeys.Cash);
         dollar_text.Content = currentCash.ToString(CultureInfo.InvariantCulture);
     }
 

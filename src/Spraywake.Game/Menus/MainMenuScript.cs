@@ -126,18 +126,14 @@ public class MainMenuScript : Component
     // component's frame step, by closing: as the frame began they were over the menu, so the key is theirs.
     protected override void LateUpdate() => _coveredAsFrameBegan = Setting_Dialog.ActiveSelf || Runtime.Social.IsViewOpen;
 
-    /// <summary>The first-run defaults, written once: the guard key is set among them.</summary>
+    /// <summary>The first-run defaults, written once (the guard key is set among them), and stored progress kept in range.</summary>
     private void InitialValues()
     {
-        var store = Runtime.Preferences;
-        if (store.GetInt(PreferenceKeys.InitialValue, 0) != 0)
-            return;
-        store.SetInt(PreferenceKeys.XpLevel, 500);
-        store.SetInt(PreferenceKeys.Cash, 500);
-        store.SetInt(PreferenceKeys.UnlockLevel, 1);
-        store.SetString(PreferenceKeys.SteeringMode, "wheel");
-        store.SetInt(PreferenceKeys.InitialValue, 1);
-        store.SetInt(PreferenceKeys.TotalStars, 0);
+        if (FirstRunDefaults.Apply(Runtime.Preferences) is { } notice)
+        {
+            Runtime.Log.Warning(notice);
+            Runtime.Notices.Show(notice);
+        }
     }
 
     private void ShowSoundState()

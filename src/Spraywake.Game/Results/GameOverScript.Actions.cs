@@ -88,8 +88,7 @@ public partial class GameOverScript
     /// </summary>
     public void RewardOnVideoComplete()
     {
-        star_count = PreferenceBalance.Held(2L * Store.GetInt(PreferenceKeys.TotalStars));
-        Store.SetInt(PreferenceKeys.TotalStars, star_count);
+        star_count = Store.Double(PreferenceKeys.TotalStars);
         TotalMissionCoins_Text.Content = star_count.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -79,8 +79,7 @@ public partial class GameOverScript : Component
             // The total on the dialog includes the bonus it has just paid.
             ShowCash();
         }
-        if (Store.GetInt(PreferenceKeys.UnlockLevel) < GameConstants.levelNo)
-            Store.SetInt(PreferenceKeys.UnlockLevel, GameConstants.levelNo);
+        Store.Unlock(GameConstants.levelNo);
         if (GameConstants.levelNo > LastLevel)
         {
             next_Button.SetActive(false);
@@ -151,13 +150,12 @@ public partial class GameOverScript : Component
 
     private void BankCoins()
     {
-        Store.Add(PreferenceKeys.TotalStars, gamePlayScript.Star_Count);
-        TotalMissionCoins_Text.Content = Store.GetInt(PreferenceKeys.TotalStars).ToString(CultureInfo.InvariantCulture);
+        TotalMissionCoins_Text.Content = Store.Add(PreferenceKeys.TotalStars, gamePlayScript.Star_Count).ToString(CultureInfo.InvariantCulture);
     }
 
     private void ShowReward() => missionReward_Text.Content = currentCash.ToString(CultureInfo.InvariantCulture);
 
-    private void ShowCash() => TotalMissionReward_Text.Content = Store.GetInt(PreferenceKeys.Cash).ToString(CultureInfo.InvariantCulture);
+    private void ShowCash() => TotalMissionReward_Text.Content = Store.Balance(PreferenceKeys.Cash).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The prompt opens while the counter is 2 (an absent counter reads 1 here); otherwise the counter grows by one.</summary>
     private void AdvanceRatePrompt()

@@ -17,6 +17,10 @@ public static class LaunchCommandLine
     private const int MaximumSize = 16384;
     // An hour of play: more than any race lasts, few enough frames to run at once.
     private const double MaximumSeconds = 3600;
+    // Two days at 60 frames a second: any run worth scripting, and no count that wraps.
+    private const int MaximumFrames = 10_000_000;
+    // Each timed frame keeps its times until the end: half an hour at 60 frames a second.
+    private const int MaximumBenchmarkFrames = 100_000;
 
     public static LaunchRequest Parse(string[] args, IReadOnlyCollection<string> knownScenes, string defaultScene, TextWriter output, TextWriter error)
     {
@@ -126,7 +130,8 @@ public static class LaunchCommandLine
         root.Options.Add(fastForward);
         root.Options.Add(clock);
 
-        var result = root.Parse(args);
+        // A value starting with '@' (a folder named "@saves") is the value, not a file of more arguments.
+        var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (result.Action is not null && result.Errors.Count == 0)
         {
             // --help and --version print and end the program.
@@ -138,10 +143,10 @@ public static class LaunchCommandLine
         {
             CheckRange(problems, "--width", result.GetValue(width), GameWindow.MinimumWidth, MaximumSize);
             CheckRange(problems, "--height", result.GetValue(height), GameWindow.MinimumHeight, MaximumSize);
-            if (result.GetValue(frames) is int count && count < 1)
-                problems.Add($"--frames must be at least 1, not {count}.");
-            if (result.GetValue(benchmark) is int timed && timed < 1)
-                problems.Add($"--benchmark must be at least 1, not {timed}.");
+            if (result.GetValue(frames) is int count)
+                CheckRange(problems, "--frames", count, 1, MaximumFrames);
+            if (result.GetValue(benchmark) is int timed)
+                CheckRange(problems, "--benchmark", timed, 1, MaximumBenchmarkFrames);
             if (result.GetValue(benchmark) is not null && result.GetValue(frames) is not null)
                 problems.Add("--benchmark sets the number of frames itself: leave out --frames.");
             if (result.GetValue(headless))
@@ -232,7 +237,7 @@ public static class LaunchCommandLine
     }
 
     private static int? Frame(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frame) && frame >= 1 ? frame : null;
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frame) && frame is >= 1 and <= MaximumFrames ? frame : null;
 
     /// <summary>"N" for a short press at frame N, "N-M" for a key held from frame N through frame M.</summary>
     private static (int? First, int? Count) Frames(string text)

@@ -8,6 +8,7 @@ using Spraywake.Engine;
 using Spraywake.Engine.Audio;
 using Spraywake.Engine.Hosting;
 using Spraywake.Engine.Input;
+using Spraywake.Game.Core;
 using Spraywake.Game.Services;
 using Spraywake.Input;
 using Spraywake.Launch;
@@ -47,9 +48,17 @@ internal static class DesktopApp
     {
         input.Attach(runtime);
         if (options.PrintSaves)
-            runtime.Preferences.Committed += PrintSave;
+            runtime.Preferences.Committed += (key, value) =>
+            {
+                // Only what reached the file: a store in memory (read-only, practice) keeps nothing past the run.
+                if (runtime.Preferences.FilePath is not null)
+                    PrintSave(key, value);
+            };
         GameSetup.Install(runtime, (float?)options.ClockSeconds, options.Developer);
         GameSetup.ChooseRace(options.Level, options.Craft, options.Rider);
+        // A race the store does not allow yet is practice: it may not carry progress past what was earned.
+        if (RaceChoice.Locked(runtime.Preferences, options.Level, options.Craft, options.Rider) is { } locked)
+            runtime.Preferences.StopSaving($"Practice run: {locked}, so nothing this run wins is saved.");
         runtime.Log.Info($"Spraywake starting; data in {options.DataDirectory}.");
         if (options.Mute)
             runtime.Log.Info("Sound is muted.");
@@ -151,6 +160,12 @@ internal static class DesktopApp
             recorder = null;
             return false;
         }
+        // A full disk ends the recording, not the game.
+        recorder.Stopped += failure =>
+        {
+            runtime.Log.Error(failure);
+            runtime.Notices.Show(failure);
+        };
         runtime.Audio.AddOutput(recorder);
         return true;
     }
@@ -159,7 +174,8 @@ internal static class DesktopApp
     {
         runtime.Audio.RemoveOutput(recorder);
         recorder.Dispose();
-        runtime.Log.Info($"Sound recorded to {recorder.FilePath}: {recorder.FramesWritten / (double)AudioMixer.SampleRate:F2} s.");
+        if (recorder.Failure is null)
+            runtime.Log.Info($"Sound recorded to {recorder.FilePath}: {recorder.FramesWritten / (double)AudioMixer.SampleRate:F2} s.");
     }
 
     private static int Finish(Runtime runtime, LaunchOptions options, string? screenshotFailure, InputScript script, FrameTimes? frameTimes)

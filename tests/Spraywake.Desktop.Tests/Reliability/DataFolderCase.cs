@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 using Spraywake.Engine;
 using Spraywake.Engine.Application;
 using Spraywake.Engine.Preferences;
@@ -32,6 +33,10 @@ internal sealed partial class DataFolderCase
             stream.SetLength(stream.Length / 2);
         })),
         new("zero-length file", StoreOutcome.MovedAside, permissions: false, folder => folder.Store(file => File.WriteAllBytes(file, []))),
+        new("a view named like the table", StoreOutcome.MovedAside, permissions: false, folder => folder.Store(file =>
+            Sql(file, "CREATE TABLE saves (key TEXT, value ANY); CREATE VIEW preference AS SELECT key, 'int' AS kind, value FROM saves"))),
+        new("a table of other columns", StoreOutcome.MovedAside, permissions: false, folder => folder.Store(file =>
+            Sql(file, "CREATE TABLE preference (name TEXT PRIMARY KEY, amount INTEGER); INSERT INTO preference VALUES ('progress', 7)"))),
         new("read-only file", StoreOutcome.ReadOnly, permissions: true, folder => folder.Store(file =>
         {
             Seed(file);
@@ -157,6 +162,16 @@ internal sealed partial class DataFolderCase
         // Text over many pages, so that cutting the file in half cuts through its tables.
         for (int i = 0; i < padding; i++)
             store.SetString("note" + i, new string('x', 100));
+    }
+
+    /// <summary>A database another program made, in its own shape.</summary>
+    private static void Sql(string file, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     [GeneratedRegex(@"^preferences\.corrupt-\d{8}-\d{6}(-\d+)?\.db$")]

@@ -48,13 +48,19 @@ public sealed record ScriptedRun(string Scene, int Frames)
 
     public int TotalFrames => FastForwardFrames + Frames;
 
-    /// <summary>Fills the data folder's store as <see cref="Store"/> says, through the engine's store, before the run.</summary>
+    /// <summary>
+    /// Fills the data folder's store as <see cref="Store"/> says, through the engine's store, before
+    /// the run; a level chosen on the command line is unlocked first, so the race is not practice.
+    /// </summary>
     public void Prepare(string dataFolder)
     {
-        if (Store is null)
+        if (Store is null && Level is null)
             return;
-        using var store = PreferenceStore.Open(Path.Combine(dataFolder, RuntimeOptions.PreferencesFileName), new Log(null, toConsole: false));
-        Store(store);
+        using var log = new Log(null, toConsole: false);
+        using var store = PreferenceStore.Open(Path.Combine(dataFolder, RuntimeOptions.PreferencesFileName), log);
+        Store?.Invoke(store);
+        if (Level is int level && store.GetInt(PreferenceKeys.UnlockLevel) < level)
+            store.SetInt(PreferenceKeys.UnlockLevel, level);
     }
 
     /// <summary>The program's arguments, from the scene on (the caller adds the data folder, the window and the screenshot).</summary>

@@ -14,9 +14,9 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
+        // The game's window speaks X11 only (XWayland on a Wayland desktop).
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        if (!string.IsNullOrEmpty(display) || !string.IsNullOrEmpty(wayland))
+        if (!string.IsNullOrEmpty(display))
         {
             ChildEnvironment = new Dictionary<string, string?>();
             return;

@@ -78,10 +78,16 @@ public class PreferenceKillTests(ITestOutputHelper output)
         var runs = new List<Run>();
         int progress = 0;
         // The first run measures how long the game takes to start writing; later kills fall anywhere up to twice that.
-        var startUp = FirstWrite(fixture, out var first);
+        // On a loaded machine start-up time wanders, so the window follows it: a kill before the store was open
+        // widens it, one during the writes narrows it, and the kills keep spreading over start-up and play.
+        double window = 2 * FirstWrite(fixture, out var first).TotalMilliseconds;
         for (int i = 0; i < kills; i++)
         {
-            var run = i == 0 ? first : KillAfter(fixture, TimeSpan.FromMilliseconds(random.NextDouble() * 2 * startUp.TotalMilliseconds));
+            var run = i == 0 ? first : KillAfter(fixture, TimeSpan.FromMilliseconds(random.NextDouble() * window));
+            if (run.Start is null)
+                window *= 1.1;
+            else if (run.Committed.Count > 0)
+                window *= 0.95;
             runs.Add(run);
             string context = $"kill {i + 1} (after {run.Delay.TotalMilliseconds:F0} ms; printed {run.Committed.Count} steps)";
             Assert.True(run.Notice is null, $"{context}: the game found a damaged store: {run.Notice}");

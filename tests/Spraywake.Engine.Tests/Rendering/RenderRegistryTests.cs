@@ -79,18 +79,19 @@ public class RenderRegistryTests
         int visible = 0;
         Camera? active = null;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 10; frame++)
+        long allocated = Allocation.LeastBytes(() =>
         {
-            foreach (var renderer in runtime.Rendering.MeshRenderers)
-                if (renderer.IsActiveAndEnabled)
-                    visible++;
-            active = Camera.FindActive(runtime);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int frame = 0; frame < 10; frame++)
+            {
+                foreach (var renderer in runtime.Rendering.MeshRenderers)
+                    if (renderer.IsActiveAndEnabled)
+                        visible++;
+                active = Camera.FindActive(runtime);
+            }
+        });
 
         Assert.Equal(0, allocated);
-        Assert.Equal(500, visible);
+        Assert.Equal(5 * 500, visible);
         Assert.Same(near, active);
         near.Enabled = false;
         Assert.Same(far, Camera.FindActive(runtime));

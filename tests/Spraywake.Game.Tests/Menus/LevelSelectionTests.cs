@@ -28,14 +28,17 @@ public class LevelSelectionTests
 
     public static TheoryData<int?, int, int, bool> Locks => new()
     {
-        // stored "unlocklevel" (none: absent), lock images hidden, level pressed, accepted
-        { null, 0, 1, false },
-        { 0, 0, 1, false },
+        // stored "unlocklevel" (none: absent), lock images hidden, level pressed, accepted; the
+        // first level is always open, and a number past the last reads as all of them
+        { null, 1, 1, true },
+        { 0, 1, 1, true },
+        { -5, 1, 2, false },
         { 1, 1, 2, false },
         { 1, 1, 1, true },
         { 8, 8, 8, true },
         { 8, 8, 9, false },
         { 21, 20, 20, true },
+        { 1000, 20, 20, true },
     };
 
     [Theory]

@@ -40,6 +40,91 @@ public class MainMenuTests
         Assert.Equal("0", menu.Selection.dollar_text.Content);
     }
 
+    public static TheoryData<string, (string Key, object Value)[], (string Key, object Value)[], bool> StoredProgress => new()
+    {
+        // what the store held before the menu's first load; what it holds after; whether a copy was kept and the player told
+        {
+            "a race run before the menus ever did",
+            [("cash", 1500), ("totalstars", 12), ("unlocklevel", 2)],
+            [("cash", 1500), ("totalstars", 12), ("unlocklevel", 2), ("initialvalue", 1), ("xplevel", 500), ("steeringmode", "wheel")],
+            false
+        },
+        {
+            "the guard written as text",
+            [("initialvalue", "1"), ("cash", 23150), ("totalstars", 852), ("unlocklevel", 21), ("xplevel", 9)],
+            [("initialvalue", 1), ("cash", 23150), ("totalstars", 852), ("unlocklevel", 21), ("xplevel", 9), ("steeringmode", "wheel")],
+            true
+        },
+        {
+            "the guard at 0",
+            [("initialvalue", 0), ("cash", 700)],
+            [("initialvalue", 1), ("cash", 700), ("totalstars", 0), ("unlocklevel", 1)],
+            true
+        },
+        {
+            "balances below 0 and a level past the last",
+            [("initialvalue", 1), ("cash", -500), ("totalstars", -3), ("unlocklevel", 40)],
+            [("initialvalue", 1), ("cash", 0), ("totalstars", 0), ("unlocklevel", 21)],
+            true
+        },
+        {
+            "a level below the first",
+            [("initialvalue", 1), ("unlocklevel", -2), ("cash", 80)],
+            [("unlocklevel", 1), ("cash", 80)],
+            true
+        },
+        {
+            "progress in range",
+            [("initialvalue", 1), ("cash", 0), ("unlocklevel", 21), ("totalstars", int.MaxValue)],
+            [("initialvalue", 1), ("cash", 0), ("unlocklevel", 21), ("totalstars", int.MaxValue)],
+            false
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredProgress))]
+    public void The_first_run_block_fills_only_what_is_absent_and_keeps_a_copy_before_it_changes_a_stored_value(
+        string stored, (string Key, object Value)[] before, (string Key, object Value)[] after, bool changed)
+    {
+        string folder = Directory.CreateTempSubdirectory("spraywake-first-run-").FullName;
+        try
+        {
+            using var menu = new MenuScene(store =>
+            {
+                foreach (var (key, value) in before)
+                    Write(store, key, value);
+            }, folder);
+            menu.Host.Frame();
+
+            foreach (var (key, value) in after)
+                Assert.Equal(value, value is int ? menu.Store.GetInt(key, -1) : menu.Store.GetString(key));
+            string[] copies = Directory.GetFiles(folder, "preferences.kept-*.db");
+            Assert.True(copies.Length == (changed ? 1 : 0), $"{stored}: {copies.Length} copies kept.");
+            if (!changed)
+            {
+                Assert.Null(menu.Runtime.Notices.Current);
+                return;
+            }
+            Assert.Contains(copies[0], menu.Runtime.Notices.Current);
+            using var log = new Engine.Application.Log(null, toConsole: false);
+            using var copy = Engine.Preferences.PreferenceStore.Open(copies[0], log);
+            foreach (var (key, value) in before)
+                Assert.Equal(value, value is int ? copy.GetInt(key, -1) : copy.GetString(key));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Write(Engine.Preferences.PreferenceStore store, string key, object value)
+    {
+        if (value is int number)
+            store.SetInt(key, number);
+        else
+            store.SetString(key, (string)value);
+    }
+
     [Fact]
     public void Loading_the_menu_asks_for_a_rewarded_video_and_hides_the_exit_dialog()
     {
