@@ -28,6 +28,8 @@ public sealed class Runtime : IDisposable
         _options = options ?? new RuntimeOptions();
         string? logFile = _options.DataDirectory is null ? null : Path.Combine(_options.DataDirectory, RuntimeOptions.LogFileName);
         Log = new Log(logFile, _options.LogToConsole);
+        if (_options.FirstLogLine is { } firstLine)
+            Log.Info(firstLine);
         Time = new Time();
         Input = new InputState(Log);
         Application = new ApplicationServices(Log, _options.ProcessLauncher);

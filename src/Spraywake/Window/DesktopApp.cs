@@ -28,6 +28,7 @@ internal static class DesktopApp
         var settings = new RuntimeOptions
         {
             DataDirectory = options.DataDirectory,
+            FirstLogLine = $"Spraywake {ProductVersion.Text} starting; data in {options.DataDirectory}.",
             MuteAudio = options.Mute,
         };
         if (options.Headless)
@@ -50,7 +51,6 @@ internal static class DesktopApp
             runtime.Preferences.Committed += PrintSave;
         GameSetup.Install(runtime, (float?)options.ClockSeconds, options.Developer);
         GameSetup.ChooseRace(options.Level, options.Craft, options.Rider);
-        runtime.Log.Info($"Spraywake starting; data in {options.DataDirectory}.");
         if (options.Mute)
             runtime.Log.Info("Sound is muted.");
 
