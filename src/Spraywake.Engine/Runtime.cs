@@ -33,6 +33,8 @@ public sealed class Runtime : IDisposable
         // A second game on the folder leaves the first one's log file alone too.
         string? logFile = _options.DataDirectory is null || heldElsewhere ? null : Path.Combine(_options.DataDirectory, RuntimeOptions.LogFileName);
         Log = new Log(logFile, _options.LogToConsole);
+        if (_options.FirstLogLine is { } firstLine)
+            Log.Info(firstLine);
         Time = new Time();
         Input = new InputState(Log);
         Application = new ApplicationServices(Log, _options.ProcessLauncher);

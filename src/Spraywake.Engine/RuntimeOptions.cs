@@ -11,6 +11,9 @@ public sealed record RuntimeOptions
 
     public bool LogToConsole { get; init; } = true;
 
+    /// <summary>Logged before anything else, so a log says which program and version wrote it.</summary>
+    public string? FirstLogLine { get; init; }
+
     /// <summary>Let a component's exception escape the frame instead of logging it (tests want this).</summary>
     public bool RethrowComponentErrors { get; init; }
 

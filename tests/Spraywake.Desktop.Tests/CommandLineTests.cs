@@ -26,6 +26,22 @@ public sealed class CommandLineTests
             Assert.Contains(option, run.Output);
     }
 
+    [Fact]
+    public void Version_prints_the_product_version_that_starts_the_log()
+    {
+        using var folder = new TempFolder();
+
+        var version = GameProcess.Run(["--version"]);
+        var run = GameProcess.Run(["--headless", "--data-dir", folder.Path, "--frames", "1"], NoDisplayNorSound);
+
+        Assert.True(version.ExitCode == 0, version.ToString());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", version.Output.Trim());
+        Assert.Equal(Launch.ProductVersion.Text, version.Output.Trim());
+        Assert.True(run.ExitCode == 0, run.ToString());
+        string firstLine = File.ReadLines(Path.Combine(folder.Path, RuntimeOptions.LogFileName)).First();
+        Assert.EndsWith($"Spraywake {version.Output.Trim()} starting; data in {folder.Path}.", firstLine);
+    }
+
     [Theory]
     [InlineData(new[] { "--bogus" }, new[] { "--bogus" })]
     [InlineData(new[] { "--scene", "Nope" }, new[] { "Nope", "Demo" })]

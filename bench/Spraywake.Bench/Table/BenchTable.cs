@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
+using System.Runtime.InteropServices;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Reports;
@@ -56,6 +57,9 @@ internal static class BenchTable
 
         var (menu, empty) = StartupTime.Measure(rounds: 5);
         Console.WriteLine($"First frame: main menu {menu:F0} ms, empty window {empty:F0} ms after the process started.");
+        var package = PublishedBuild.Measure(rounds: 5);
+        Console.WriteLine($"Published build: first menu frame {package.Published.StartUp:F0} ms (dotnet run build {package.Built.StartUp:F0} ms), " +
+            $"first WaterBoat load {package.Published.RaceLoad:F0} ms ({package.Built.RaceLoad:F0} ms); {package.Bytes / (1024.0 * 1024.0):F0} MB.");
         var window = WindowBenchmark.Compare(RaceScene, new WindowSettings
         {
             // Past the objective and "GO" before the timed frames start.
@@ -80,6 +84,10 @@ internal static class BenchTable
             new("Bytes allocated per race frame, averaged with the pickups' timed routines", Say($"{share.MeanBytes:F1}"), "0", share.MeanBytes == 0),
             new("Peak memory in a race (window, resident)", Say($"{window.PeakBytes / (1024.0 * 1024.0):F0} MB"), "recorded", null),
             new("Start-up to the first menu frame", Say($"{menu:F0} ms against {empty:F0} ms for the empty window ({menu / empty:F2}x)"), "recorded", null),
+            new("Published build: start-up to the first menu frame, against the `dotnet run` build", Say($"{package.Published.StartUp:F0} ms against {package.Built.StartUp:F0} ms (least of 5)"), "no slower", package.Published.StartUp <= package.Built.StartUp),
+            new("Published build: first \"WaterBoat\" load, reached through the menus, against the `dotnet run` build", Say($"{package.Published.RaceLoad:F0} ms against {package.Built.RaceLoad:F0} ms (least of 5)"), "< 150 ms", package.Published.RaceLoad < 150),
+            new("Published build: \"WaterBoat\" opened straight from the command line, against the `dotnet run` build", Say($"{package.Published.ColdRaceLoad:F0} ms against {package.Built.ColdRaceLoad:F0} ms (least of 5; the sounds are still being made)"), "recorded", null),
+            new($"Published package's size on disk ({RuntimeInformation.RuntimeIdentifier})", Say($"{package.Bytes / (1024.0 * 1024.0):F0} MB in {package.Files} files"), "recorded", null),
             new("Race frame in the window against the empty window", Say($"{window.Measured.Median:F2} ms against {window.Empty.Median:F2} ms ({window.MedianRatio:F2}x; {window.SceneCpu / window.EmptyCpu:F2}x by processor time), {window.LastScene.Triangles:N0} triangles, {window.LastScene.DrawCalls} draw calls"), "≤ 3x", window.MedianRatio <= 3),
         ];
         ReadmeTable.Rewrite(readme, rows, Note());

@@ -41,5 +41,5 @@ internal static partial class StartupTime
 
     // The line the program logs once its first frame is on screen.
     [GeneratedRegex(@"First frame drawn ([0-9.]+) ms after the process started")]
-    private static partial Regex FirstFrameLine();
+    internal static partial Regex FirstFrameLine();
 }

@@ -16,18 +16,20 @@ internal static class GameProcess
 
     /// <summary>Runs the program with <paramref name="args"/>; returns what it wrote to its output.</summary>
     /// <param name="peakBytes">The most physical memory the process held, as last read before it ended.</param>
+    /// <param name="published">A published build's program to run in place of the one beside the bench.</param>
     /// <exception cref="InvalidOperationException">The program failed.</exception>
     /// <exception cref="TimeoutException">The program ran too long and was stopped.</exception>
-    public static string Run(IEnumerable<string> args, out long peakBytes)
+    public static string Run(IEnumerable<string> args, out long peakBytes, string? published = null)
     {
         string dataFolder = Path.Combine(Path.GetTempPath(), $"spraywake-bench-{Guid.NewGuid():N}");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var start = new ProcessStartInfo(published ?? Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(ProgramPath);
+        if (published is null)
+            start.ArgumentList.Add(ProgramPath);
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataFolder);
         foreach (var arg in args)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Spraywake.Engine.SceneGraph;
 
 namespace Spraywake.Engine.Scenes;
@@ -136,6 +138,7 @@ public sealed class SceneManager
             root.Destroy();
         lifecycle.FlushDestroys();
 
+        long started = Stopwatch.GetTimestamp();
         var scene = new Scene(_runtime, operation.SceneName);
         ActiveScene = scene;
         lifecycle.BeginBuild();
@@ -147,7 +150,8 @@ public sealed class SceneManager
         {
             lifecycle.EndBuild();
         }
-        _runtime.Log.Info($"Scene '{scene.Name}' loaded.");
+        // The time says how long a player waits on a scene, from any build of the program.
+        _runtime.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Scene '{scene.Name}' loaded. Building it took {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms."));
         operation.Progress = 1f;
         operation.IsDone = true;
         SceneLoaded?.Invoke(scene);

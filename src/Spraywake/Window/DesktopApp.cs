@@ -29,6 +29,7 @@ internal static class DesktopApp
         var settings = new RuntimeOptions
         {
             DataDirectory = options.DataDirectory,
+            FirstLogLine = $"Spraywake {ProductVersion.Text} starting; data in {options.DataDirectory}.",
             MuteAudio = options.Mute,
         };
         if (options.Headless)
@@ -59,7 +60,6 @@ internal static class DesktopApp
         // A race the store does not allow yet is practice: it may not carry progress past what was earned.
         if (RaceChoice.Locked(runtime.Preferences, options.Level, options.Craft, options.Rider) is { } locked)
             runtime.Preferences.StopSaving($"Practice run: {locked}, so nothing this run wins is saved.");
-        runtime.Log.Info($"Spraywake starting; data in {options.DataDirectory}.");
         if (options.Mute)
             runtime.Log.Info("Sound is muted.");
 

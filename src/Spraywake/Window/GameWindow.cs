@@ -24,6 +24,7 @@ internal static class GameWindow
             log.Error("Spraywake could not open its window: the display refused it or lacks OpenGL 3.3.");
             return false;
         }
+        WindowIcon.Set();
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Esc belongs to the game (pause, back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
