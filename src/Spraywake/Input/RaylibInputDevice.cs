@@ -11,7 +11,8 @@ namespace Spraywake.Input;
 /// Reads the keyboard, the mouse and the first gamepad from the window once a frame. Keys pressed
 /// since the last frame come from raylib's queue of key presses, so a tap that went down and up
 /// between two frames is still reported; the held state alone would miss it. Raylib keeps no such
-/// queue for mouse or pad buttons: those are reported as held at each poll of the window.
+/// queue for mouse or pad buttons: those are reported as held at each poll of the window, and a
+/// click that came and went within one poll is found by <see cref="MouseTapTrace"/>.
 /// </summary>
 internal sealed class RaylibInputDevice : IInputDevice
 {
@@ -24,6 +25,8 @@ internal sealed class RaylibInputDevice : IInputDevice
     private static readonly EngineMouse[] MouseButtons = Enum.GetValues<EngineMouse>();
     private static readonly EngineButton[] PadButtons = Enum.GetValues<EngineButton>();
     private static readonly EngineAxis[] PadAxes = Enum.GetValues<EngineAxis>();
+
+    private readonly MouseTapTrace _taps = new();
 
     public void Sample(InputSample sample)
     {
@@ -38,6 +41,9 @@ internal sealed class RaylibInputDevice : IInputDevice
                 sample.KeysPressed[(int)pressed] = true;
         foreach (var button in MouseButtons)
             sample.MouseButtons[(int)button] = Raylib.IsMouseButtonDown(KeyMap.Mouse(button));
+        bool clicked = _taps.ClickedWithinPoll();
+        foreach (var button in MouseButtons)
+            sample.MouseButtonsPressed[(int)button] = clicked && button == EngineMouse.Left;
         sample.Pointer = PointerInRenderPixels();
         sample.Wheel = Raylib.GetMouseWheelMove();
 
