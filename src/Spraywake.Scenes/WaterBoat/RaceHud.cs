@@ -31,6 +31,10 @@ internal sealed class RaceHud
         BikeUi = kit.Layer(Root.Transform, RaceObjects.BikeUi);
         var hud = BikeUi.Transform;
 
+        // Under everything else, so the buttons stay on top of a glowing edge.
+        LeftGlow = EdgeGlow(kit, hud, "StrayGlowLeft", Anchors.Left);
+        RightGlow = EdgeGlow(kit, hud, "StrayGlowRight", Anchors.Right);
+
         var coins = kit.Chip(hud, "CoinChip", TopLeft, new Vector2(24, 24), new Vector2(190, 64));
         kit.Picture(coins.transform, "CoinIcon", Anchors.Left, new Vector2(36, 0), 52, Icon.Coin).RectTransform.Pivot = Centre;
         Coins = kit.Label(coins.transform, RaceObjects.CoinCount, Anchors.Left, new Vector2(74, 0), new Vector2(104, 56), "0", 38f, Sun, TextAnchor.MiddleLeft);
@@ -55,6 +59,14 @@ internal sealed class RaceHud
         levelChip.RectTransform.Pivot = Top;
         kit.Label(levelChip.transform, "LevelCaption", Centre, new Vector2(-22, 0), new Vector2(90, 36), "LEVEL", 20f, Caption);
         Level = kit.Label(levelChip.transform, RaceObjects.LevelNumber, Centre, new Vector2(42, 0), new Vector2(50, 36), "1", 28f, Sun);
+
+        var stray = kit.Box(hud, RaceObjects.StraySign, Top, new Vector2(0, 150), new Vector2(420, 84), Coral.WithAlpha(0.92f), 24f);
+        stray.RectTransform.Pivot = Centre;
+        stray.RaycastTarget = false;
+        StraySign = stray.gameObject;
+        kit.Label(stray.transform, "StrayText", Centre, Vector2.Zero, new Vector2(300, 80), StrayWarning.Text, 46f, Color.White);
+        BackLeft = Centred(kit.Picture(stray.transform, "StrayBackLeft", Anchors.Left, new Vector2(44, 0), 56, Icon.ArrowLeft, Color.White));
+        BackRight = Centred(kit.Picture(stray.transform, "StrayBackRight", Anchors.Right, new Vector2(44, 0), 56, Icon.ArrowRight, Color.White));
 
         Pause = PauseButton(kit, hud, RaceObjects.PauseButton);
         // The same pause in the same corner for the get-ready count, while the riding HUD is still hidden.
@@ -105,6 +117,17 @@ internal sealed class RaceHud
     public Text Level { get; }
 
     public Text Clock { get; }
+
+    /// <summary>The "Turn back" sign, its two arrows and the two screen edges that glow when the rider strays.</summary>
+    public GameObject StraySign { get; }
+
+    public Image BackLeft { get; }
+
+    public Image BackRight { get; }
+
+    public Image LeftGlow { get; }
+
+    public Image RightGlow { get; }
 
     public Button Left { get; }
 
@@ -183,6 +206,14 @@ internal sealed class RaceHud
             Centred(kit.Picture(panel.transform, name + "Icon", Anchors.Left, new Vector2(42, 0), 48, icon));
         }
         return (panel.gameObject, gauge);
+    }
+
+    /// <summary>A tall strip along one side of the screen that lets every tap through.</summary>
+    private static Image EdgeGlow(UiKit kit, Transform hud, string name, Vector2 side)
+    {
+        var glow = kit.Box(hud, name, side, Vector2.Zero, new Vector2(90, 2000), Coral.WithAlpha(0.55f));
+        glow.RaycastTarget = false;
+        return glow;
     }
 
     private static Image Centred(Image image)
