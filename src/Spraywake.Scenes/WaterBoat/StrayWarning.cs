@@ -20,7 +20,7 @@ public sealed class StrayWarning : Component
 
     private const float SlowBeep = 0.6f;
     private const float FastBeep = 0.25f;
-    private const float FaintestGlow = 0.25f;
+    private const float FaintestGlow = 0.5f;
 
     public PathFollower PaceBoat { get; set; } = null!;
 
