@@ -24,6 +24,7 @@ internal sealed class RaceHud
     private const float GlyphSize = 56f;
 
     private static readonly Color SteerColor = Ink.WithAlpha(0.82f);
+    private static readonly Color KeyHintColor = Color.White.WithAlpha(0.75f);
 
     public RaceHud(UiKit kit, string levelTime)
     {
@@ -68,6 +69,10 @@ internal sealed class RaceHud
         BackLeft = Centred(kit.Picture(stray.transform, "StrayBackLeft", Anchors.Left, new Vector2(44, 0), 56, Icon.ArrowLeft, Color.White));
         BackRight = Centred(kit.Picture(stray.transform, "StrayBackRight", Anchors.Right, new Vector2(44, 0), 56, Icon.ArrowRight, Color.White));
 
+        var place = kit.Chip(hud, "PlaceChip", TopRight, new Vector2(124, 188), new Vector2(210, 56));
+        Place = kit.Label(place.transform, RaceObjects.RacePlace, Centre, Vector2.Zero, new Vector2(190, 50), "1st", 32f, Sun);
+        PlaceChip = place.gameObject;
+
         Pause = PauseButton(kit, hud, RaceObjects.PauseButton);
         // The same pause in the same corner for the get-ready count, while the riding HUD is still hidden.
         CountPause = PauseButton(kit, Root.Transform, RaceObjects.CountPauseButton);
@@ -83,15 +88,15 @@ internal sealed class RaceHud
         (ReversePanel, ReverseGauge) = Gauge(kit, hud, "ReverseControl", new Vector2(24, 184), Icon.ReverseControl, Violet, radial: false);
 
         Left = HudButton(kit, hud, RaceObjects.LeftButton, BottomLeft, new Vector2(120, 120), new Vector2(170, 160), SteerColor, null, Icon.ArrowLeft,
-            [Key.LeftArrow, Key.A], GamepadButton.DpadLeft);
+            [Key.LeftArrow, Key.A], GamepadButton.DpadLeft, keyHint: "\u2190/A");
         Right = HudButton(kit, hud, RaceObjects.RightButton, BottomLeft, new Vector2(310, 120), new Vector2(170, 160), SteerColor, null, Icon.ArrowRight,
-            [Key.RightArrow, Key.D], GamepadButton.DpadRight);
+            [Key.RightArrow, Key.D], GamepadButton.DpadRight, keyHint: "\u2192/D");
         ReverseLeft = HudButton(kit, hud, RaceObjects.ReverseLeftButton, BottomLeft, new Vector2(120, 300), new Vector2(150, 120), Violet, "Q", Icon.ArrowLeft,
             [Key.Q], GamepadButton.LeftShoulder);
         ReverseRight = HudButton(kit, hud, RaceObjects.ReverseRightButton, BottomLeft, new Vector2(310, 300), new Vector2(150, 120), Violet, "E", Icon.ArrowRight,
             [Key.E], GamepadButton.RightShoulder);
         Jump = HudButton(kit, hud, RaceObjects.JumpButton, BottomRight, new Vector2(140, 130), new Vector2(200, 170), Orange, "JUMP", Icon.Jump,
-            [Key.UpArrow, Key.W], GamepadButton.South, 34f);
+            [Key.UpArrow, Key.W], GamepadButton.South, 34f, "\u2191/W");
         foreach (var offered in (ReadOnlySpan<Button>)[ReverseLeft, ReverseRight, Jump])
             offered.gameObject.SetActive(false);
 
@@ -128,6 +133,11 @@ internal sealed class RaceHud
     public Image LeftGlow { get; }
 
     public Image RightGlow { get; }
+
+    /// <summary>The player's place among the rivals, "2nd of 3", and its chip.</summary>
+    public Text Place { get; }
+
+    public GameObject PlaceChip { get; }
 
     public Button Left { get; }
 
@@ -172,12 +182,17 @@ internal sealed class RaceHud
         Jump.OnPress.AddListener(craft.Jump);
     }
 
-    /// <summary>A big HUD button placed by its middle, pressed by the pointer, its keys or its pad button.</summary>
+    /// <summary>
+    /// A big HUD button placed by its middle, pressed by the pointer, its keys or its pad button;
+    /// <paramref name="keyHint"/>, when given, names its keys along its foot.
+    /// </summary>
     private static Button HudButton(UiKit kit, Transform hud, string name, Vector2 corner, Vector2 middle, Vector2 size, Color color, string? caption,
-        Icon icon, Key[] keys, GamepadButton pad, float fontSize = 30f)
+        Icon icon, Key[] keys, GamepadButton pad, float fontSize = 30f, string? keyHint = null)
     {
         var button = kit.Button(hud, name, corner, middle, size, color, caption, icon, fontSize, keys, [pad], GlyphSize);
         ((RectTransform)button.transform).Pivot = Centre;
+        if (keyHint is not null)
+            kit.Label(button.transform, name + "Keys", Bottom, new Vector2(0, 6), new Vector2(size.X - 16, 30), keyHint, 22f, KeyHintColor).RaycastTarget = false;
         return button;
     }
 

@@ -83,7 +83,7 @@ public static class WaterBoatScene
 
         string levelTime = LevelConstants.levelTime_LS[(level - 1) % LevelConstants.levelTime_LS.Length].TrimStart('0');
         var hud = new RaceHud(ui, levelTime);
-        var dialogs = new RaceDialogs(ui, level, layout.Course.IsNight ? Palette.Violet : Palette.Sea, levelTime);
+        var dialogs = new RaceDialogs(ui, level, layout.Course.IsNight ? Palette.Violet : Palette.Sea, levelTime, layout.Course.RivalLanes.Count);
         var screens = new ResultScreens(ui);
 
         var clockObject = scene.CreateGameObject(RaceObjects.Countdown);
@@ -182,6 +182,12 @@ public static class WaterBoatScene
         warning.LeftGlow = hud.LeftGlow;
         warning.RightGlow = hud.RightGlow;
         warning.Beep = RaceSound.Source(hud.BikeUi, SoundNames.TimerWarning, 0.7f);
+        var place = hud.PlaceChip.AddComponent<RacePosition>();
+        place.PaceBoat = follower;
+        place.CraftGap = CraftRig.Gap;
+        place.Rivals = race.RivalPaces;
+        place.Label = hud.Place;
+        hud.PlaceChip.SetActive(layout.Course.RivalLanes.Count > 0);
         dialogs.Bind(controller);
         hud.Pause.OnClick.AddListener(controller.PauseButton_OnClick);
         hud.CountPause.OnClick.AddListener(controller.PauseButton_OnClick);
