@@ -17,6 +17,6 @@ public static class LaneFloatModel
     public static void Add(ShapeBuilder b, Vector3 centre, bool orange)
     {
         using (b.Place(centre, default, new Vector3(1f, 0.75f, 1f)))
-            b.Sphere(Vector3.Zero, Radius, 6, 4, orange ? Orange : ArtColors.Snow);
+            b.Sphere(Vector3.Zero, Radius, 6, 3, orange ? Orange : ArtColors.Snow);
     }
 }

@@ -17,7 +17,7 @@ public static class RaceCorridor
     public const float FloatMargin = 2f;
 
     /// <summary>The floats' spacing along the course.</summary>
-    public const float FloatSpacing = 8f;
+    public const float FloatSpacing = 10f;
 
     /// <summary>How far the pace boat rides ahead of the craft along the course.</summary>
     public static float PaceLead => CraftRig.Gap;
