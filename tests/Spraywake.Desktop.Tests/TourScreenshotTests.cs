@@ -63,6 +63,7 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
     [
         "01-splash", "02-main-menu", "13-video-overlay", "17-objective", "18-get-ready", "19-race-day", "20-race-night", "21-jump",
         "22-pause", "23-revive", "24-result-failed", "25-result-complete", "26-rate-prompt", "27-consent", "28-achievements",
+        "29-corridor-warning",
     ];
 
     public static TheoryData<string> Stops() => [.. OtherStops.Concat(MenuStops.Select(m => m.Stop)).Order()];
@@ -158,6 +159,7 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
             }), shot => OverlayChecks.Consent(shot.Image, shot.Layout)),
             "28-achievements" => new(Forward(MenuScreens.Run([(AchievementsButton, 0.5)], ReturningPlayer)),
                 shot => OverlayChecks.Achievements(shot.Image, shot.Layout, percent: 0)),
+            "29-corridor-warning" => CorridorWarning(),
             _ => throw new ArgumentException($"The tour has no stop '{name}'.", nameof(name)),
         };
     }
@@ -193,6 +195,25 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
             RaceChecks.JumpOffered(shot.Image, shot.Layout);
             RaceChecks.Budget(shot.Run);
         }, Look: host => Assert.True(Craft(host).Position.Y >= high, "The craft is not in the air."));
+    }
+
+    /// <summary>A night course, the rider holding right from a second after "GO", half a second after the warning first shows.</summary>
+    private static Stop CorridorWarning()
+    {
+        var toGo = new ScriptedRun(WaterBoatScene.Name, Go + Second)
+        {
+            Level = 2,
+            PressesOk = true,
+            Keys = [(Key.RightArrow, Go + Second, Go + 10 * Second)],
+            Store = store => MenuScreens.Seed(store, ReturningPlayer),
+        };
+        int frame = FirstFrame(toGo, host => host.Runtime.Scenes.Find(RaceObjects.StraySign)!.GetComponent<Engine.UI.Image>()!.Enabled, seconds: 5);
+        return new(Forward(toGo with { Frames = frame + Second / 2 }), shot =>
+        {
+            RaceChecks.NightSky(shot.Image);
+            RaceChecks.StrayWarning(shot.Image, shot.Layout, side: 1);
+            RaceChecks.Budget(shot.Run);
+        });
     }
 
     /// <summary>

@@ -1,13 +1,15 @@
 using System.Globalization;
+using Spraywake.Scenes.Courses;
 
 namespace Spraywake.Scenes.Autopilot;
 
-/// <summary>One race the autopilot rode, as the HUD showed it at the end and the result dialog named it.</summary>
-public sealed record LevelReport(int Level, LevelResult Result, int Checkpoints, int Target, int Coins, string TimeLeft, bool Revived)
+/// <summary>One race the autopilot rode, as the HUD showed it at the end and the result dialog named it, with what its course asks.</summary>
+public sealed record LevelReport(int Level, LevelResult Result, int Checkpoints, int Target, int Coins, string TimeLeft, bool Revived,
+    CourseMeasures Course)
 {
     public bool Complete => Result == LevelResult.Complete;
 
-    /// <summary>"Level 7: complete, checkpoints 8/8, coins 23, time left 0:41".</summary>
+    /// <summary>"Level 7: complete, checkpoints 8/8, coins 23, time left 0:41; line 3.8 m off centre, a decision every 3.1 s, 1.2 hazards a minute".</summary>
     public override string ToString()
     {
         string result = Result switch
@@ -19,6 +21,6 @@ public sealed record LevelReport(int Level, LevelResult Result, int Checkpoints,
         };
         string line = string.Create(CultureInfo.InvariantCulture,
             $"Level {Level}: {result}, checkpoints {Checkpoints}/{Target}, coins {Coins}, time left {TimeLeft}");
-        return Revived ? line + ", after more time" : line;
+        return (Revived ? line + ", after more time" : line) + "; " + Course;
     }
 }

@@ -4,6 +4,7 @@ using Spraywake.Engine.Paths;
 using Spraywake.Engine.Physics;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Results;
+using Spraywake.Scenes.Courses;
 using Spraywake.Scenes.WaterBoat;
 
 namespace Spraywake.Scenes.Autopilot;
@@ -90,13 +91,16 @@ internal sealed class RaceRoute(SceneObjects objects)
 
     private RacingLineSteering StartSteering()
     {
-        // The course the race shows, whichever it is.
-        var layout = objects.Scene.RootObjects.Select(root => root.GetComponent<CourseDressing>())
-            .FirstOrDefault(course => course is { gameObject.ActiveSelf: true })?.Layout ?? throw Missing("course");
+        var layout = ShownCourse();
         var craft = objects.Get(RaceObjects.Player)?.GetComponent<Rigidbody>() ?? throw Missing(RaceObjects.Player);
         var paceBoat = objects.Get(RaceObjects.PaceBoat)?.GetComponent<PathFollower>() ?? throw Missing(RaceObjects.PaceBoat);
         return new RacingLineSteering(layout, craft, paceBoat);
     }
+
+    /// <summary>The course the race shows, whichever it is.</summary>
+    private CourseLayout ShownCourse() =>
+        objects.Scene.RootObjects.Select(root => root.GetComponent<CourseDressing>())
+            .FirstOrDefault(course => course is { gameObject.ActiveSelf: true })?.Layout ?? throw Missing("course");
 
     private LevelReport Read()
     {
@@ -109,7 +113,7 @@ internal sealed class RaceRoute(SceneObjects objects)
             _ => LevelResult.Lost,
         };
         var (passed, target) = Fraction(_checkpoints);
-        return new LevelReport(Level(), result, passed, target, Number(_coins), _clock, _revived);
+        return new LevelReport(Level(), result, passed, target, Number(_coins), _clock, _revived, CourseMeasures.Of(ShownCourse()));
     }
 
     private int Level() => Number(objects.Text(RaceObjects.LevelNumber));

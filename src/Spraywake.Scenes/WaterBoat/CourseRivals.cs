@@ -63,6 +63,7 @@ internal static class CourseRivals
         follower.Enabled = false;
         target.AddComponent<RivalPacer>().gameplay = race.Controller;
         target.SetActive(true);
+        race.RivalPaces.Add(follower);
 
         var rival = Parts.Node(race.Art, $"Rival {index + 1}", course, start, new Vector3(0f, path.YawAt(0f), 0f));
         var body = rival.AddComponent<Rigidbody>();

@@ -7,15 +7,21 @@ using Spraywake.Scenes.Courses;
 namespace Spraywake.Scenes.WaterBoat;
 
 /// <summary>
-/// Leads the way: the pace boat runs the course's racing line (through the rings, round the
-/// hazards) instead of its centre, rides up the ramps on that line and flies their jumps, and
-/// otherwise bobs on the waves, its bow turned along the way it is going. Where the line runs
-/// through a moored barrier boat that is still there, because the rider left the pickup that
-/// clears it, the pace boat swings out round it and back, showing the way past.
+/// Shows the way: the guide boat rides <see cref="Lead"/> metres ahead of the pace boat, which
+/// keeps to the course's centre unseen, on the course's racing line (through the rings, round the
+/// hazards), rides up the ramps on that line and flies their jumps, and otherwise bobs on the
+/// waves, its bow turned along the way it is going. Being well ahead and small, it shows the line
+/// without standing on the rings the rider is about to take. Where the line runs through a moored
+/// barrier boat that is still there, because the rider left the pickup that clears it, the guide
+/// swings out round it and back, showing the way past. It has no collider.
 /// </summary>
 public sealed class PaceBoatLane : Component
 {
+    /// <summary>The pace boat's path follower, whose distance the guide keeps ahead of.</summary>
     public PathFollower Follower { get; set; } = null!;
+
+    /// <summary>How far ahead of the pace boat the guide rides, in metres along the course.</summary>
+    public float Lead { get; set; }
 
     /// <summary>The course the boat leads on, and the scene's path of that course the follower runs.</summary>
     public CourseLayout Layout { get; set; } = null!;
@@ -44,11 +50,9 @@ public sealed class PaceBoatLane : Component
             _ramps.Add((ramp.Distance - RampModel.Length / 2f, ramp.Offset));
     }
 
-    protected override void Update() => Follower.LateralOffset = LaneAt(Follower.Distance);
-
     protected override void LateUpdate()
     {
-        float distance = Follower.Distance;
+        float distance = MathF.Min(Follower.Distance + Lead, Path.Length);
         var tangent = Path.GetTangentAtDistance(distance);
         var along = Vector3.Normalize(new Vector3(tangent.X, 0f, tangent.Z));
         var right = new Vector3(along.Z, 0f, -along.X);
@@ -64,7 +68,7 @@ public sealed class PaceBoatLane : Component
         transform.Rotation = Transform.LookRotation(along + right * sideways + Vector3.UnitY * climb, Vector3.UnitY);
     }
 
-    /// <summary>The boat's offset to the right of the path's centre at <paramref name="distance"/> along it.</summary>
+    /// <summary>The guide's offset to the right of the path's centre at <paramref name="distance"/> along it.</summary>
     public float LaneAt(float distance)
     {
         float lane = Layout.IdealOffset(distance + LookAhead);

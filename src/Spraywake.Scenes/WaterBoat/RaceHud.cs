@@ -24,12 +24,17 @@ internal sealed class RaceHud
     private const float GlyphSize = 56f;
 
     private static readonly Color SteerColor = Ink.WithAlpha(0.82f);
+    private static readonly Color KeyHintColor = Color.White.WithAlpha(0.75f);
 
     public RaceHud(UiKit kit, string levelTime)
     {
         Root = kit.Canvas(RaceObjects.HudCanvas, sortOrder: 0);
         BikeUi = kit.Layer(Root.Transform, RaceObjects.BikeUi);
         var hud = BikeUi.Transform;
+
+        // Under everything else, so the buttons stay on top of a glowing edge.
+        LeftGlow = EdgeGlow(kit, hud, "StrayGlowLeft", Anchors.Left);
+        RightGlow = EdgeGlow(kit, hud, "StrayGlowRight", Anchors.Right);
 
         var coins = kit.Chip(hud, "CoinChip", TopLeft, new Vector2(24, 24), new Vector2(190, 64));
         kit.Picture(coins.transform, "CoinIcon", Anchors.Left, new Vector2(36, 0), 52, Icon.Coin).RectTransform.Pivot = Centre;
@@ -56,6 +61,18 @@ internal sealed class RaceHud
         kit.Label(levelChip.transform, "LevelCaption", Centre, new Vector2(-22, 0), new Vector2(90, 36), "LEVEL", 20f, Caption);
         Level = kit.Label(levelChip.transform, RaceObjects.LevelNumber, Centre, new Vector2(42, 0), new Vector2(50, 36), "1", 28f, Sun);
 
+        var stray = kit.Box(hud, RaceObjects.StraySign, Top, new Vector2(0, 150), new Vector2(420, 84), Coral.WithAlpha(0.92f), 24f);
+        stray.RectTransform.Pivot = Centre;
+        stray.RaycastTarget = false;
+        StraySign = stray.gameObject;
+        kit.Label(stray.transform, "StrayText", Centre, Vector2.Zero, new Vector2(300, 80), StrayWarning.Text, 46f, Color.White);
+        BackLeft = Centred(kit.Picture(stray.transform, "StrayBackLeft", Anchors.Left, new Vector2(44, 0), 56, Icon.ArrowLeft, Color.White));
+        BackRight = Centred(kit.Picture(stray.transform, "StrayBackRight", Anchors.Right, new Vector2(44, 0), 56, Icon.ArrowRight, Color.White));
+
+        var place = kit.Chip(hud, "PlaceChip", TopRight, new Vector2(124, 188), new Vector2(210, 56));
+        Place = kit.Label(place.transform, RaceObjects.RacePlace, Centre, Vector2.Zero, new Vector2(190, 50), "1st", 32f, Sun);
+        PlaceChip = place.gameObject;
+
         Pause = PauseButton(kit, hud, RaceObjects.PauseButton);
         // The same pause in the same corner for the get-ready count, while the riding HUD is still hidden.
         CountPause = PauseButton(kit, Root.Transform, RaceObjects.CountPauseButton);
@@ -71,15 +88,15 @@ internal sealed class RaceHud
         (ReversePanel, ReverseGauge) = Gauge(kit, hud, "ReverseControl", new Vector2(24, 184), Icon.ReverseControl, Violet, radial: false);
 
         Left = HudButton(kit, hud, RaceObjects.LeftButton, BottomLeft, new Vector2(120, 120), new Vector2(170, 160), SteerColor, null, Icon.ArrowLeft,
-            [Key.LeftArrow, Key.A], GamepadButton.DpadLeft);
+            [Key.LeftArrow, Key.A], GamepadButton.DpadLeft, keyHint: "\u2190/A");
         Right = HudButton(kit, hud, RaceObjects.RightButton, BottomLeft, new Vector2(310, 120), new Vector2(170, 160), SteerColor, null, Icon.ArrowRight,
-            [Key.RightArrow, Key.D], GamepadButton.DpadRight);
+            [Key.RightArrow, Key.D], GamepadButton.DpadRight, keyHint: "\u2192/D");
         ReverseLeft = HudButton(kit, hud, RaceObjects.ReverseLeftButton, BottomLeft, new Vector2(120, 300), new Vector2(150, 120), Violet, "Q", Icon.ArrowLeft,
             [Key.Q], GamepadButton.LeftShoulder);
         ReverseRight = HudButton(kit, hud, RaceObjects.ReverseRightButton, BottomLeft, new Vector2(310, 300), new Vector2(150, 120), Violet, "E", Icon.ArrowRight,
             [Key.E], GamepadButton.RightShoulder);
         Jump = HudButton(kit, hud, RaceObjects.JumpButton, BottomRight, new Vector2(140, 130), new Vector2(200, 170), Orange, "JUMP", Icon.Jump,
-            [Key.UpArrow, Key.W], GamepadButton.South, 34f);
+            [Key.UpArrow, Key.W], GamepadButton.South, 34f, "\u2191/W");
         foreach (var offered in (ReadOnlySpan<Button>)[ReverseLeft, ReverseRight, Jump])
             offered.gameObject.SetActive(false);
 
@@ -105,6 +122,22 @@ internal sealed class RaceHud
     public Text Level { get; }
 
     public Text Clock { get; }
+
+    /// <summary>The "Turn back" sign, its two arrows and the two screen edges that glow when the rider strays.</summary>
+    public GameObject StraySign { get; }
+
+    public Image BackLeft { get; }
+
+    public Image BackRight { get; }
+
+    public Image LeftGlow { get; }
+
+    public Image RightGlow { get; }
+
+    /// <summary>The player's place among the rivals, "2nd of 3", and its chip.</summary>
+    public Text Place { get; }
+
+    public GameObject PlaceChip { get; }
 
     public Button Left { get; }
 
@@ -149,12 +182,17 @@ internal sealed class RaceHud
         Jump.OnPress.AddListener(craft.Jump);
     }
 
-    /// <summary>A big HUD button placed by its middle, pressed by the pointer, its keys or its pad button.</summary>
+    /// <summary>
+    /// A big HUD button placed by its middle, pressed by the pointer, its keys or its pad button;
+    /// <paramref name="keyHint"/>, when given, names its keys along its foot.
+    /// </summary>
     private static Button HudButton(UiKit kit, Transform hud, string name, Vector2 corner, Vector2 middle, Vector2 size, Color color, string? caption,
-        Icon icon, Key[] keys, GamepadButton pad, float fontSize = 30f)
+        Icon icon, Key[] keys, GamepadButton pad, float fontSize = 30f, string? keyHint = null)
     {
         var button = kit.Button(hud, name, corner, middle, size, color, caption, icon, fontSize, keys, [pad], GlyphSize);
         ((RectTransform)button.transform).Pivot = Centre;
+        if (keyHint is not null)
+            kit.Label(button.transform, name + "Keys", Bottom, new Vector2(0, 6), new Vector2(size.X - 16, 30), keyHint, 22f, KeyHintColor).RaycastTarget = false;
         return button;
     }
 
@@ -183,6 +221,14 @@ internal sealed class RaceHud
             Centred(kit.Picture(panel.transform, name + "Icon", Anchors.Left, new Vector2(42, 0), 48, icon));
         }
         return (panel.gameObject, gauge);
+    }
+
+    /// <summary>A tall strip along one side of the screen that lets every tap through.</summary>
+    private static Image EdgeGlow(UiKit kit, Transform hud, string name, Vector2 side)
+    {
+        var glow = kit.Box(hud, name, side, Vector2.Zero, new Vector2(90, 2000), Coral.WithAlpha(0.55f));
+        glow.RaycastTarget = false;
+        return glow;
     }
 
     private static Image Centred(Image image)

@@ -5,6 +5,9 @@ public static class RaceObjects
 {
     public const string Controller = Spraywake.Game.Race.CoursePathFollower.ControllerObjectName;
     public const string PaceBoat = "WayPointCar";
+    public const string PaceGuide = "PaceGuide";
+    public const string StraySign = "StraySign";
+    public const string RacePlace = "RacePlace";
     public const string Player = "Player";
     public const string CraftModel = "CraftModel";
     public const string RiderFigure = "SkiGirl";

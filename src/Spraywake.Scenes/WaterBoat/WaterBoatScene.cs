@@ -11,13 +11,14 @@ using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Icons;
 using Spraywake.Scenes.Courses;
 using Spraywake.Scenes.Look;
+using Spraywake.Scenes.Sound;
 using Spraywake.Scenes.Ui;
 
 namespace Spraywake.Scenes.WaterBoat;
 
 /// <summary>
 /// The race scene, built for the session's level, craft and rider: twenty course objects with
-/// their spawn markers, paths and respawn records, the pace boat, the craft with its riders, the
+/// their spawn markers, paths and respawn records, the pace boat with its guide, the craft with its riders, the
 /// chase camera, the sky and light, the sounds, the HUD and every dialog, all wired to the race
 /// controller, the clock and the result screen. What shows at first is the controller's set-up:
 /// the objective dialog and the get-ready label.
@@ -25,6 +26,10 @@ namespace Spraywake.Scenes.WaterBoat;
 public static class WaterBoatScene
 {
     public const string Name = SceneNames.Race;
+
+    // The guide boat rides this far ahead of the unseen pace boat, at this size, so it shows the line without hiding the rings on it.
+    private const float GuideLead = 14f;
+    private const float GuideScale = 0.6f;
 
     /// <summary>The race of the session's level over the twenty courses; <paramref name="practiceClock"/> (seconds) replaces every level's time.</summary>
     public static void Build(Scene scene, float? practiceClock) => Build(scene, GameConstants.levelNo, RaceCourses.Layout, practiceClock);
@@ -62,11 +67,13 @@ public static class WaterBoatScene
         var follower = boat.AddComponent<CoursePathFollower>();
         follower.Speed = CourseRules.PaceSpeed;
         follower.Enabled = false;
-        var lane = boat.AddComponent<PaceBoatLane>();
+        var guide = scene.CreateGameObject(RaceObjects.PaceGuide);
+        var lane = guide.AddComponent<PaceBoatLane>();
         lane.Follower = follower;
         lane.Layout = layout;
         lane.Path = paths[level - 1];
-        PaceBoatModel.Build(art, boat.Transform);
+        lane.Lead = GuideLead;
+        PaceBoatModel.Build(art, guide.Transform).Transform.LocalScale = new Vector3(GuideScale);
 
         var rig = new CraftRig(art);
         var start = spawns[level - 1].Transform;
@@ -76,7 +83,7 @@ public static class WaterBoatScene
 
         string levelTime = LevelConstants.levelTime_LS[(level - 1) % LevelConstants.levelTime_LS.Length].TrimStart('0');
         var hud = new RaceHud(ui, levelTime);
-        var dialogs = new RaceDialogs(ui, level, layout.Course.IsNight ? Palette.Violet : Palette.Sea, levelTime);
+        var dialogs = new RaceDialogs(ui, level, layout.Course.IsNight ? Palette.Violet : Palette.Sea, levelTime, layout.Course.RivalLanes.Count);
         var screens = new ResultScreens(ui);
 
         var clockObject = scene.CreateGameObject(RaceObjects.Countdown);
@@ -165,6 +172,22 @@ public static class WaterBoatScene
         rig.Spring.Boat = follower;
 
         hud.Bind(craft);
+        var warning = hud.BikeUi.AddComponent<StrayWarning>();
+        warning.PaceBoat = follower;
+        warning.Path = paths[level - 1];
+        warning.Rider = rig.RiderFigure.Transform;
+        warning.Sign = hud.StraySign;
+        warning.BackLeft = hud.BackLeft;
+        warning.BackRight = hud.BackRight;
+        warning.LeftGlow = hud.LeftGlow;
+        warning.RightGlow = hud.RightGlow;
+        warning.Beep = RaceSound.Source(hud.BikeUi, SoundNames.TimerWarning, 0.7f);
+        var place = hud.PlaceChip.AddComponent<RacePosition>();
+        place.PaceBoat = follower;
+        place.CraftGap = CraftRig.Gap;
+        place.Rivals = race.RivalPaces;
+        place.Label = hud.Place;
+        hud.PlaceChip.SetActive(layout.Course.RivalLanes.Count > 0);
         dialogs.Bind(controller);
         hud.Pause.OnClick.AddListener(controller.PauseButton_OnClick);
         hud.CountPause.OnClick.AddListener(controller.PauseButton_OnClick);

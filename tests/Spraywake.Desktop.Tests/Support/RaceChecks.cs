@@ -57,6 +57,21 @@ public static partial class RaceChecks
         Assert.True(Count(image, middle, p => p.Brightness > 690) < Area(middle) / 3, "Something white covers the middle of the race.");
     }
 
+    /// <summary>The coral "Turn back" sign with white writing, and the edge on the stray side (+1 right) glowing coral over the water.</summary>
+    public static void StrayWarning(PngImage image, SceneLayout layout, int side)
+    {
+        bool Coral(Rgb p) => p.R > 170 && p.G is > 60 and < 150 && p.B < 140 && p.R > p.B + 50;
+        var sign = layout[RaceObjects.StraySign].Rect;
+        Assert.True(Count(image, sign, Coral) > Area(sign) * 0.4, "The Turn back sign is not coral.");
+        Assert.True(Count(image, layout["StrayText"].Rect, p => p.Brightness > 700) > 300, "The sign has no white writing.");
+        Assert.Equal("Turn back", layout.Text("StrayText"));
+        Assert.True(Count(image, layout.Bounds(side > 0 ? "StrayBackLeft" : "StrayBackRight"), p => p.Brightness > 700) > 100, "The sign has no arrow back.");
+        var edge = new UiRect(side > 0 ? image.Width - 30 : 0, image.Height * 0.3f, 30, image.Height * 0.4f);
+        var far = new UiRect(side > 0 ? 0 : image.Width - 30, image.Height * 0.3f, 30, image.Height * 0.4f);
+        Assert.True(Count(image, edge, p => p.R > p.B) > Area(edge) * 0.8, "The edge strayed to does not glow.");
+        Assert.True(Count(image, far, p => p.R > p.B) < Area(far) * 0.2, "The other edge glows too.");
+    }
+
     public static void JumpOffered(PngImage image, SceneLayout layout)
     {
         var jump = layout.Bounds(RaceObjects.JumpButton);

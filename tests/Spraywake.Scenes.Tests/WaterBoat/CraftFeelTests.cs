@@ -49,10 +49,15 @@ public sealed class CraftFeelTests
         var effects = race.Controller.Player.GetComponent<CraftEffects>()!;
         race.ToGo();
 
-        // The first ramp stands on the centre line, where the craft rides without steering.
-        race.Host.RunUntil(() => race.Shows(RaceObjects.JumpButton), 60 * 30, "the ramp's jump button");
-        double offered = race.Now;
-        race.Host.RunUntil(() => race.Where().Distance > ramp.Distance + 4f, 60 * 2, "the lip");
+        // The first ramp stands off the centre line: the craft steers the racing line onto it, up to the lip.
+        double offered = double.NaN;
+        race.Follow(race.Layout.IdealOffset, () =>
+        {
+            if (double.IsNaN(offered) && race.Shows(RaceObjects.JumpButton))
+                offered = race.Now;
+            return race.Where().Distance > ramp.Distance + 4f;
+        }, maxSeconds: 30);
+        Assert.False(double.IsNaN(offered), "The ramp's jump button was not offered.");
         double launched = race.Now;
         float peak = 0f;
         bool buttonGone = false, sprayInFlight = false;

@@ -102,17 +102,17 @@ public sealed class RaceDriveTests
     [Theory]
     [InlineData(14)]
     [InlineData(16)]
-    public void A_rider_who_leaves_the_barrier_pickup_follows_the_pace_boat_round_the_moored_boats_and_completes_the_level(int level)
+    public void A_rider_who_leaves_the_barrier_pickup_follows_the_guide_boat_round_the_moored_boats_and_completes_the_level(int level)
     {
         using var race = new Race(level);
         var barrier = race.Layout.Course.Barrier!;
         var moored = race.Layout.OfKind(CourseKinds.BarrierBoat).Select(boat => boat.Offset).ToArray();
-        var pace = race.Controller.WayPointCar;
+        var pace = race.Object(RaceObjects.PaceGuide);
         race.ToGo();
         // Ridden past: no boat is sent away.
         race.Object("Clear Pickup").SetActive(false);
 
-        // The pace boat's hull lies along the course, the moored ones across it, all of one size.
+        // The guide's hull lies along the course, the moored ones across it, all of one size (the guide is smaller).
         const float halves = CourseFootprint.BarrierBoatHalfLength + CourseFootprint.BarrierBoatHalfBeam;
         float narrowest = float.PositiveInfinity;
         race.Follow(pace.GetComponent<PaceBoatLane>()!.LaneAt, () =>
@@ -124,8 +124,8 @@ public sealed class RaceDriveTests
         });
         race.Host.RunSeconds(2);
 
-        Assert.True(narrowest is >= 0.3f and < float.PositiveInfinity, $"The pace boat passes {narrowest:F1} m from a moored boat's side.");
-        Assert.True(GameConstants.levelComplete, $"Level {level} was not completed behind the pace boat.");
+        Assert.True(narrowest is >= 0.3f and < float.PositiveInfinity, $"The guide boat passes {narrowest:F1} m from a moored boat's side.");
+        Assert.True(GameConstants.levelComplete, $"Level {level} was not completed behind the guide boat.");
         Assert.Equal(race.Layout.Course.Rings().Count, race.Controller.CheckPoint_Count);
     }
 }

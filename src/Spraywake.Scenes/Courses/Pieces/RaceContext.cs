@@ -1,3 +1,4 @@
+using Spraywake.Engine.Paths;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Game.Core;
 using Spraywake.Game.Race;
@@ -27,4 +28,7 @@ public sealed class RaceContext
 
     /// <summary>The ring round the speed-up gauge that a taken speed-up fills.</summary>
     public required PowerUpFillAmount SpeedFill { get; init; }
+
+    /// <summary>The path followers that carry the shown course's rivals' targets, filled as the course puts them out.</summary>
+    public List<PathFollower> RivalPaces { get; } = [];
 }
