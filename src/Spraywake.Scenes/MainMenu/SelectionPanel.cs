@@ -36,6 +36,7 @@ public static class SelectionPanel
     public const string BuyCashDialog = "Buy Cash Dialog";
     public const string BuyCoinsDialog = "Buy Coins Dialog";
     public const string RewardDialog = "Reward Dialog";
+    public const string CoinToast = "Coin Toast";
 
     private static readonly Vector2 ArrowSize = new(104f, 104f);
     private const float ArrowX = 340f;
@@ -62,6 +63,9 @@ public static class SelectionPanel
 
         s.dollar_text = Wallet(kit, p, "Cash", Icon.Cash, 24f);
         s.Coin_Text = Wallet(kit, p, "Coins", Icon.Coin, 94f);
+        // Beside the coin pill, where a video's reward lands.
+        s.coinToast_Text = kit.Label(p, CoinToast, TopRight, new Vector2(244f, 94f), new Vector2(200f, 60f), "", 32f, Orange, TextAnchor.MiddleRight);
+        s.coinToast_Text.gameObject.SetActive(false);
         var reward = kit.Button(p, RewardButton, TopRight, new Vector2(24f, 164f), new Vector2(210f, 64f), Sun, "+10", Icon.Video, 30f);
         reward.OnClick.AddListener(s.RewardVideoDialogue);
         s.rewardbutton = reward.gameObject;

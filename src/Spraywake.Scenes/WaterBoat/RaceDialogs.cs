@@ -96,14 +96,14 @@ internal sealed class RaceDialogs
         MainMenu.OnClick.AddListener(race.MainMenuButton_OnClick);
     }
 
-    /// <summary>A light tile with an icon (a white glyph takes the tint), a caption and a value: one of the level's targets.</summary>
-    private static void Fact(UiKit kit, Transform parent, string name, Vector2 position, Icon icon, Color tint, string caption, string value)
+    /// <summary>A light tile with an icon (a white glyph takes the tint), a caption and a value: a level's target or a race's figure. Returns the value.</summary>
+    internal static Text Fact(UiKit kit, Transform parent, string name, Vector2 position, Icon icon, Color tint, string caption, string value, float width = 260)
     {
-        var tile = kit.Box(parent, name, Centre, position, new Vector2(260, 64), Tile, 22);
+        var tile = kit.Box(parent, name, Centre, position, new Vector2(width, 64), Tile, 22);
         tile.RaycastTarget = false;
         kit.Picture(tile.transform, name + "Icon", Left, new Vector2(36, 0), 44, icon, tint).RectTransform.Pivot = Centre;
         kit.Label(tile.transform, name + "Caption", Left, new Vector2(70, 0), new Vector2(100, 56), caption, 24f, MutedInk, TextAnchor.MiddleLeft);
-        kit.Label(tile.transform, name + "Value", Right, new Vector2(20, 0), new Vector2(100, 56), value, 34f, Ink, TextAnchor.MiddleRight);
+        return kit.Label(tile.transform, name + "Value", Right, new Vector2(20, 0), new Vector2(width - 160, 56), value, 34f, Ink, TextAnchor.MiddleRight);
     }
 
     private static void Spinner(UiKit kit, Transform parent, Icon ring, float size, float degreesPerTick)
