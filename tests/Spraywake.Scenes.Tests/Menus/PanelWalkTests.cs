@@ -1,3 +1,4 @@
+using Spraywake.Engine.UI;
 using Spraywake.Engine.Social;
 using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
@@ -80,6 +81,43 @@ public sealed class PanelWalkTests
         Assert.Equal(0f, menu.Runtime.Audio.MasterVolume);
         menu.Host.ClickButton(SoundOffButton);
         Assert.Equal(1f, menu.Runtime.Audio.MasterVolume);
+    }
+
+    [Fact]
+    public void The_selection_card_is_headed_by_the_name_of_the_craft_or_rider_on_the_stand()
+    {
+        using var menu = new MenuHost().OpenMenu();
+        menu.Host.ClickButton(PlayButton);
+        // The card reads the stand after the frame's presses.
+        string Name()
+        {
+            menu.Host.Frame();
+            return menu.Find(ItemName).GetComponent<Text>()!.Content;
+        }
+        var entries = CarCatalogue.Entries();
+
+        Assert.Equal(entries[0].name, Name());
+        menu.Host.ClickButton(NextArrow);
+        menu.Host.RunSeconds(0.5);
+        Assert.Equal(entries[1].name, Name());
+        menu.Host.ClickButton(RiderTab);
+        Assert.Equal("Coral", Name());
+        menu.Host.ClickButton(NextArrow);
+        menu.Host.RunSeconds(0.5);
+        Assert.Equal("Marlin", Name());
+        Assert.Equal("Level 1", menu.Find("Selection Level").GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void A_watched_video_shows_its_ten_coins_beside_the_coin_pill_for_a_moment()
+    {
+        using var menu = new MenuHost().OpenMenu();
+        menu.Host.ClickButton(PlayButton);
+
+        menu.Component<CarSelectionScript>().RewardOnVideoComplete();
+        Assert.Equal("+10 coins", menu.Find(RewardToast).GetComponent<Text>()!.Content);
+        menu.Host.RunSeconds(2.2);
+        Assert.False(menu.Shows(RewardToast));
     }
 
     [Fact]
