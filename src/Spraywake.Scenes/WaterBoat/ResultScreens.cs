@@ -21,7 +21,7 @@ internal sealed class ResultScreens
 {
 
     private static readonly Vector2 RowButton = new(270, 82);
-    private const int GameOverStars = LevelRecords.MaxStars;
+    private const int GameOverStars = Game.Core.LevelRecords.MaxStars;
 
     public ResultScreens(UiKit kit)
     {

@@ -1,7 +1,6 @@
 using Spraywake.Engine.Preferences;
-using Spraywake.Game.Core;
 
-namespace Spraywake.Game.Results;
+namespace Spraywake.Game.Core;
 
 /// <summary>
 /// What the game keeps of each level's best run: its time and its stars, only ever improved, both
