@@ -1,5 +1,5 @@
-using Spraywake.Engine.UI;
 using Spraywake.Engine.Social;
+using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Game.Services;
