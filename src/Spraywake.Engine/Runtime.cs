@@ -37,7 +37,6 @@ public sealed class Runtime : IDisposable
             Log.Info(firstLine);
         Time = new Time();
         Input = new InputState(Log);
-        Application = new ApplicationServices(Log, _options.ProcessLauncher);
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
         Tweens = new TweenService(this);
@@ -46,6 +45,7 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneManager(this);
         Audio = new AudioMixer(_options.MuteAudio);
         Notices = new NoticeToast(this);
+        Application = new ApplicationServices(Log, _options.ProcessLauncher, Notices.Show);
         Preferences = OpenPreferences(heldElsewhere);
         UI = new UiSystem(this);
         // One notice for the data folder: a store problem says all a player needs; the log's is the rest.

@@ -26,6 +26,7 @@ public static class GameSetup
     {
         SceneCatalog.RegisterAll(runtime.Scenes, practiceClock);
         GameRuntime.Current = runtime;
+        SoundSettings.Apply(runtime);
         AdManager.DeveloperPanel = developer;
         SoundClips.PrepareInBackground();
     }

@@ -64,6 +64,7 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
         "01-splash", "02-main-menu", "13-video-overlay", "17-objective", "18-get-ready", "19-race-day", "20-race-night", "21-jump",
         "22-pause", "23-revive", "24-result-failed", "25-result-complete", "26-rate-prompt", "27-consent", "28-achievements",
         "29-corridor-warning",
+        "30-levels-with-stars",
     ];
 
     public static TheoryData<string> Stops() => [.. OtherStops.Concat(MenuStops.Select(m => m.Stop)).Order()];
@@ -130,6 +131,9 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
                 RaceChecks.Dialog(shot.Image, shot.Layout, "GameOverPanel", Game.Results.GameOverScript.FailedTitle,
                     RaceObjects.ResultRestartButton, RaceObjects.ResultMainMenuButton, RaceObjects.AchievementsButton);
                 Assert.Equal("0", shot.Layout.Text(RaceObjects.ResultReward));
+                Assert.Equal(Game.Results.FailReason.Strayed.Words, shot.Layout.Text(RaceObjects.ResultReason));
+                Assert.Equal("0/8", shot.Layout.Text(RaceObjects.ResultRings));
+                Assert.DoesNotContain(shot.Layout.Items, item => item.Graphic.gameObject.Name == RaceObjects.ResultNewBest);
                 Assert.DoesNotContain(shot.Layout.Items, item => item.Graphic.gameObject.Name == RaceObjects.NextButton);
             }),
             "25-result-complete" => Finished(rate: false, shot =>
@@ -137,6 +141,9 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
                 RaceChecks.Dialog(shot.Image, shot.Layout, "GameOverPanel", Game.Results.GameOverScript.CompleteTitle,
                     RaceObjects.NextButton, RaceObjects.ResultRestartButton, RaceObjects.ResultMainMenuButton, RaceObjects.AchievementsButton);
                 Assert.Equal("1000", shot.Layout.Text(RaceObjects.ResultReward));
+                Assert.Equal(RaceObjects.NewBestText, shot.Layout.Text(RaceObjects.ResultNewBest));
+                Assert.All(Enumerable.Range(1, 3), star => Assert.Contains(shot.Layout.Items, item => item.Graphic.gameObject.Name == $"Star{star}"));
+                Assert.Equal("", shot.Layout.Text(RaceObjects.ResultReason));
             }),
             "26-rate-prompt" => Finished(rate: true, shot =>
             {
@@ -160,6 +167,27 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
             "28-achievements" => new(Forward(MenuScreens.Run([(AchievementsButton, 0.5)], ReturningPlayer)),
                 shot => OverlayChecks.Achievements(shot.Image, shot.Layout, percent: 0)),
             "29-corridor-warning" => CorridorWarning(),
+            // A returning player three levels in: their stars on the tiles, the fourth marked next, level 2's best time.
+            "30-levels-with-stars" => new(Forward(MenuScreens.Run([(PlayButton, 0), (ContinueButton, 2.2), (LevelButton(2), 0.3)], ReturningPlayer) with
+            {
+                Store = store =>
+                {
+                    MenuScreens.Seed(store, ReturningPlayer);
+                    store.SetInt(Game.Core.PreferenceKeys.UnlockLevel, 4);
+                    foreach (var (level, stars) in new[] { (1, 3), (2, 2), (3, 1) })
+                    {
+                        store.SetInt(Game.Core.PreferenceKeys.Stars(level), stars);
+                        store.SetInt(Game.Core.PreferenceKeys.BestTime(level), 50_000 + 1_000 * level);
+                    }
+                },
+            }), shot =>
+            {
+                bool Drawn(string name) => shot.Layout.Items.Any(item => item.Graphic.gameObject.Name == name);
+                Assert.Equal("Best 0:52.00", shot.Layout.Text(LevelPanel.BestTime));
+                Assert.Equal([true, true, true, true, true, false, true, false, false],
+                    Enumerable.Range(1, 3).SelectMany(level => Enumerable.Range(1, 3).Select(star => Drawn($"{LevelButton(level)} Star {star}"))));
+                Assert.Equal([false, false, false, true], Enumerable.Range(1, 4).Select(level => Drawn($"{LevelButton(level)} {LevelPanel.NextMarkName}")));
+            }),
             _ => throw new ArgumentException($"The tour has no stop '{name}'.", nameof(name)),
         };
     }

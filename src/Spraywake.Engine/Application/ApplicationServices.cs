@@ -1,7 +1,7 @@
 namespace Spraywake.Engine.Application;
 
-/// <summary>Quitting, and opening web addresses in the user's browser.</summary>
-public sealed class ApplicationServices(Log log, IProcessLauncher launcher)
+/// <summary>Quitting, and opening web addresses in the user's browser; an address no browser could be started for is told to the player.</summary>
+public sealed class ApplicationServices(Log log, IProcessLauncher launcher, Action<string>? tell = null)
 {
     public bool QuitRequested { get; private set; }
 
@@ -33,6 +33,8 @@ public sealed class ApplicationServices(Log log, IProcessLauncher launcher)
         catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             log.Warning($"Could not open {uri.AbsoluteUri}: {error.Message}");
+            // The player clicked for a page: say where it is, so it can be opened by hand.
+            tell?.Invoke($"No web browser could be opened. The page is at {uri.AbsoluteUri}");
             return false;
         }
     }

@@ -22,6 +22,9 @@ public sealed class AudioClip
 
     public int Channels { get; }
 
+    /// <summary>Music is heard at the mixer's music volume, everything else at its effects volume.</summary>
+    public bool IsMusic { get; init; }
+
     /// <summary>Samples per channel.</summary>
     public int FrameCount => _samples.Length / Channels;
 

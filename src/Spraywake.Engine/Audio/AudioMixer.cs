@@ -25,6 +25,8 @@ public sealed class AudioMixer
     private long _clockFrames;
     private long _serial;
     private float _masterVolume = 1f;
+    private float _musicVolume = 1f;
+    private float _effectsVolume = 1f;
 
     internal AudioMixer(bool muted) => Muted = muted;
 
@@ -33,6 +35,20 @@ public sealed class AudioMixer
     {
         get => _masterVolume;
         set => _masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _masterVolume;
+    }
+
+    /// <summary>Loudness of the music clips (<see cref="AudioClip.IsMusic"/>), 0 to 1, under the master volume.</summary>
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set => _musicVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _musicVolume;
+    }
+
+    /// <summary>Loudness of every clip but the music, 0 to 1, under the master volume.</summary>
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set => _effectsVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _effectsVolume;
     }
 
     /// <summary>Silences the mix whatever the master volume; set from the runtime's options.</summary>
@@ -102,7 +118,7 @@ public sealed class AudioMixer
             if (!voice.Source.IsActiveAndEnabled)
                 voice = default;
             else
-                MixVoice(ref voice, mix, frameCount, master);
+                MixVoice(ref voice, mix, frameCount, master * (voice.Clip.IsMusic ? _musicVolume : _effectsVolume));
         }
         SoftClip(mix);
 

@@ -148,6 +148,52 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>
+    /// Keeps each record where it beats the stored one (lower or higher, as the record says), all in
+    /// one transaction, so a kill leaves every record of a result or none. A stored value outside
+    /// the record's range, a string or an absent key counts as beaten. Returns the values stored, or
+    /// null when the write failed.
+    /// </summary>
+    public int[]? KeepBest(IReadOnlyList<BestRecord> records)
+    {
+        ArgumentNullException.ThrowIfNull(records);
+        var stored = new int[records.Count];
+        string key = records.Count > 0 ? records[0].Key : "";
+        try
+        {
+            using var transaction = _connection.BeginTransaction();
+            for (int i = 0; i < records.Count; i++)
+            {
+                var record = records[i];
+                key = record.Key;
+                ArgumentOutOfRangeException.ThrowIfGreaterThan(record.Minimum, record.Maximum);
+                int value = Math.Clamp(record.Value, record.Minimum, record.Maximum);
+                string better = record.LowerWins ? "MIN" : "MAX";
+                using var command = _connection.CreateCommand();
+                command.Transaction = transaction;
+                command.CommandText =
+                    "INSERT INTO preference (key, kind, value) VALUES ($key, 'int', $value) " +
+                    "ON CONFLICT (key) DO UPDATE SET kind = 'int', value = CASE WHEN kind = 'int' AND value BETWEEN $min AND $max " +
+                    $"THEN {better}(value, $value) ELSE $value END RETURNING value";
+                command.Parameters.AddWithValue("$key", record.Key);
+                command.Parameters.AddWithValue("$value", value);
+                command.Parameters.AddWithValue("$min", record.Minimum);
+                command.Parameters.AddWithValue("$max", record.Maximum);
+                stored[i] = (int)(long)command.ExecuteScalar()!;
+            }
+            transaction.Commit();
+        }
+        catch (SqliteException error)
+        {
+            _log.Error($"Preference write of '{key}' failed: {error.Message}");
+            TellFailure("write", error);
+            return null;
+        }
+        for (int i = 0; i < records.Count; i++)
+            Committed?.Invoke(records[i].Key, stored[i]);
+        return stored;
+    }
+
+    /// <summary>
     /// Keeps a copy of the file as it is now beside it, before a change the player may want undone;
     /// returns its path, or null for a store in memory or when the copy failed (logged).
     /// </summary>

@@ -37,4 +37,16 @@ public static class PreferenceKeys
 
     /// <summary>Rider <paramref name="index"/> (0–3) is owned exactly when this key holds 1.</summary>
     public static string Character(int index) => "character" + index.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The music volume, 0–100; full while absent.</summary>
+    public const string MusicVolume = "musicvolume";
+
+    /// <summary>The volume of every sound but the music, 0–100; full while absent.</summary>
+    public const string EffectsVolume = "effectsvolume";
+
+    /// <summary>Level <paramref name="level"/>'s best time in milliseconds from "GO" to the finish; absent until it is first completed.</summary>
+    public static string BestTime(int level) => "besttime" + level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The stars (0–3) earned on level <paramref name="level"/>, the best of its completions.</summary>
+    public static string Stars(int level) => "stars" + level.ToString(CultureInfo.InvariantCulture);
 }

@@ -50,6 +50,7 @@ public class CarSelectionScript : Component
     public Text levelNumber_Text = null!;
     public Text dollar_text = null!;
     public Text Coin_Text = null!;
+    public Text coinToast_Text = null!;
     public Text power_Text = null!;
     public Text weight_Text = null!;
     public Text torque_Text = null!;
@@ -254,8 +255,10 @@ public class CarSelectionScript : Component
     /// <summary>The ad listener's hand-over while this screen is the reward target; what the network says it paid is not used.</summary>
     public void RewardOnVideoComplete()
     {
+        int before = Store.Balance(PreferenceKeys.TotalStars);
         star_count = Store.Add(PreferenceKeys.TotalStars, VideoReward);
         Coin_Text.Content = Decimal(star_count);
+        CoinToast.Show(this, coinToast_Text, star_count - before);
     }
 
     protected override void Start()

@@ -24,6 +24,7 @@ public class LevelSelectionScript : Component
     public const int LastPage = LevelConstants.LevelCount / LevelsPerPage - 1;
     public const float StartDelaySeconds = 2f;
     public const float BackDelaySeconds = 1.5f;
+    public const string NoBestTime = "No best time yet";
 
     /// <summary>Out of range on purpose: the scroll view clamps it to its left end.</summary>
     public const float ScrollToStart = -10f;
@@ -55,6 +56,15 @@ public class LevelSelectionScript : Component
     public Text dollar_text = null!;
     public Text levelNumber_Text = null!;
     public Text levelDifficulty_Text = null!;
+
+    /// <summary>The tiles' stars, three a level: entry 3(n − 1) + i is lit while level n has more than i stars.</summary>
+    public GameObject[] levelStar_Images = [];
+
+    /// <summary>One mark a level, shown on the first level not yet completed, where a returning player goes on.</summary>
+    public GameObject[] next_Marks = [];
+
+    /// <summary>The chosen level's best time.</summary>
+    public Text bestTime_Text = null!;
     public int currentCash;
     public int currentLevelNumber;
     public int UnLockedLevelNumber = 1;
@@ -157,6 +167,7 @@ public class LevelSelectionScript : Component
         currentLevelNumber = ChosenLevel(GameConstants.levelNo);
         UnLockedLevelNumber = Runtime.Preferences.UnlockedLevel();
         RemoveLockImages();
+        ShowRecords();
         ChangeSpecification();
         // The preview and the highlight show the level chosen, whichever it is.
         ShowChosen();
@@ -176,9 +187,30 @@ public class LevelSelectionScript : Component
             locked_Images[i].SetActive(false);
     }
 
+    /// <summary>
+    /// Each tile's stars and the next mark. A level below the unlocked one counts as completed
+    /// even without stars, as progress kept from before stars were counted is.
+    /// </summary>
+    private void ShowRecords()
+    {
+        var store = Runtime.Preferences;
+        int? next = null;
+        for (int level = 1; level <= LevelConstants.LevelCount; level++)
+        {
+            int stars = store.Stars(level);
+            for (int i = 0; i < LevelRecords.MaxStars && (level - 1) * LevelRecords.MaxStars + i < levelStar_Images.Length; i++)
+                levelStar_Images[(level - 1) * LevelRecords.MaxStars + i].SetActive(i < stars);
+            if (next is null && stars == 0 && level >= UnLockedLevelNumber)
+                next = level;
+        }
+        for (int i = 0; i < next_Marks.Length; i++)
+            next_Marks[i].SetActive(i + 1 == next);
+    }
+
     private void ChangeSpecification()
     {
         levelNumber_Text.Content = "Level " + currentLevelNumber.ToString(CultureInfo.InvariantCulture);
+        bestTime_Text.Content = Runtime.Preferences.BestTime(currentLevelNumber) is { } best ? "Best " + LevelRecords.ShowTime(best) : NoBestTime;
         switch (currentLevelNumber)
         {
             case >= 1 and <= 3: ShowDifficulty("Easy", EasyColor); break;

@@ -36,6 +36,9 @@ public class Countdown : Component
     public Text text = null!;
     public bool timerWarning;
 
+    /// <summary>Seconds counted since "GO", for the result.</summary>
+    public float elapsed;
+
     private (int Minutes, int Seconds) _shown = (-1, -1);
     private string _shownLabel = "";
 
@@ -62,6 +65,7 @@ public class Countdown : Component
         if (GameConstants.isGameOver || GameConstants.isGamePause || !GameConstants.isGameStarted || !countStartCheck || stop)
             return;
         timeLeft -= Runtime.Time.DeltaTime;
+        elapsed += Runtime.Time.DeltaTime;
         minutes = MathF.Floor(timeLeft / 60f);
         seconds = MathF.Min(timeLeft % 60f, 59f);
         if (minutes < 0f)

@@ -26,6 +26,6 @@ public class OpponentController : Component
         gamePlayScript.levelFailCount++;
         gamePlayScript.Bike_UI.SetActive(false);
         // The result screen marks the race decided, so a later rival changes nothing.
-        gameOverScript.LevelFailed();
+        gameOverScript.LevelFailed(FailReason.RivalFirst);
     }
 }

@@ -81,7 +81,7 @@ public class PlayerBike : Component
         {
             anim.SetBool("Defeat", true);
             run = false;
-            gameOverScript.LevelFailed();
+            gameOverScript.LevelFailed(FailReason.RivalFirst);
         }
         else if (homeBefore == 0)
         {

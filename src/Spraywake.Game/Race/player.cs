@@ -148,7 +148,7 @@ public class player : Component
     {
         if (!collision.gameObject.CompareTag(Tags.Death) || GameConstants.isGameOver)
             return;
-        gameOverScript.LevelFailed();
+        gameOverScript.LevelFailed(FailReason.Crash(collision.gameObject));
         PathFollowerScript.Stop();
     }
 
@@ -157,10 +157,11 @@ public class player : Component
         // A race is decided once: after a crash, a stray, a rival's win or a time-up the finish pays nothing.
         if (GameConstants.isGameOver)
             return;
-        if (gamePlayScript.CheckPoint_Count < LevelConstants.levelCheckPoints[GameConstants.levelNo - 1])
+        int target = LevelConstants.levelCheckPoints[GameConstants.levelNo - 1];
+        if (gamePlayScript.CheckPoint_Count < target)
         {
             PathFollowerScript.Stop();
-            gameOverScript.LevelFailed();
+            gameOverScript.LevelFailed(FailReason.TooFewRings(gamePlayScript.CheckPoint_Count, target));
             return;
         }
         PathFollowerScript.Stop();

@@ -72,7 +72,7 @@ public partial class GameOverScript
         Runtime.Time.TimeScale = 1f;
         GameConstants.timeup = true;
         revive_Dialog.SetActive(false);
-        LevelFailed();
+        LevelFailed(FailReason.TimeUp);
     }
 
     /// <summary>Shown only while a video is ready, so it asks for the video without looking.</summary>
@@ -88,8 +88,10 @@ public partial class GameOverScript
     /// </summary>
     public void RewardOnVideoComplete()
     {
+        int before = Store.Balance(PreferenceKeys.TotalStars);
         star_count = Store.Double(PreferenceKeys.TotalStars);
         TotalMissionCoins_Text.Content = star_count.ToString(CultureInfo.InvariantCulture);
+        CoinToast.Show(this, coinToast_Text, star_count - before);
     }
 
     public void AchievementButton_OnClick() => GameServicesManager.Instance.ShowAchievement();

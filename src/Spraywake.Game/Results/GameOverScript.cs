@@ -55,9 +55,37 @@ public partial class GameOverScript : Component
     public int currentCash;
     public int star_count;
 
+    // What the dialog tells of the race itself: why it was lost, its time, rings and coins, the
+    // stars a completion earned and whether its time is a new best.
+    public Text failReason_Text = null!;
+    public Text raceTime_Text = null!;
+    public Text raceRings_Text = null!;
+    public Text raceCoins_Text = null!;
+    public GameObject stars_Row = null!;
+    public GameObject[] earned_Stars = [];
+    public GameObject newBest_Label = null!;
+    public Text coinToast_Text = null!;
+
+    /// <summary>The rings and coins laid on this race's course, for the stars.</summary>
+    public int courseRings;
+    public int courseCoins;
+
+    /// <summary>How the race was lost, set by the path that decided it; null for a completion.</summary>
+    public FailReason? Failure { get; private set; }
+
+    /// <summary>The stars this race earned: 0 for a loss.</summary>
+    public int EarnedStars { get; private set; }
+
     private PreferenceStore Store => Runtime.Preferences;
 
     public void LevelFailed() => Fail(LevelConstants.level_Fail_Reward[GameConstants.levelNo - 1]);
+
+    /// <summary>The failure sequence, telling the player <paramref name="reason"/>.</summary>
+    public void LevelFailed(FailReason reason)
+    {
+        Failure = reason;
+        LevelFailed();
+    }
 
     public void LevelComplete()
     {
@@ -68,6 +96,7 @@ public partial class GameOverScript : Component
         Store.Add(PreferenceKeys.Cash, CompletionReward);
         ShowCash();
         BankCoins();
+        KeepRecords(GameConstants.levelNo);
         AdvanceRatePrompt();
         GameConstants.levelNo++;
         if (GameConstants.levelNo == AchievementLevel && Store.GetInt(PreferenceKeys.AchievementUnlock, 0) == 0)
@@ -113,6 +142,7 @@ public partial class GameOverScript : Component
         DistanceDifference = Vector3.Distance(WayPointCar.Transform.Position, SkiGirl.Transform.Position);
         if (DistanceDifference > OutOfRangeDistance && !GameConstants.isGameOver)
         {
+            Failure = FailReason.Strayed;
             Fail(0);
             PathFollower.Stop();
         }
@@ -134,8 +164,37 @@ public partial class GameOverScript : Component
         Store.Add(PreferenceKeys.Cash, currentCash);
         ShowCash();
         BankCoins();
+        ShowRace(GameConstants.levelNo);
+        failReason_Text.Content = Failure?.Words ?? "";
+        stars_Row.SetActive(false);
         ChangeTitle();
     }
+
+    /// <summary>Keeps the completion's time and stars where they beat the level's records and shows them.</summary>
+    private void KeepRecords(int level)
+    {
+        var race = gamePlayScript;
+        EarnedStars = LevelRecords.StarsFor(race.CheckPoint_Count, courseRings, race.Star_Count, courseCoins);
+        bool newBest = Store.Keep(level, RaceMilliseconds(), EarnedStars);
+        ShowRace(level);
+        failReason_Text.Content = "";
+        stars_Row.SetActive(true);
+        for (int i = 0; i < earned_Stars.Length; i++)
+            earned_Stars[i].SetActive(i < EarnedStars);
+        newBest_Label.SetActive(newBest);
+    }
+
+    /// <summary>This race's time, rings passed of the level's target and coins taken of the course's.</summary>
+    private void ShowRace(int level)
+    {
+        var race = gamePlayScript;
+        raceTime_Text.Content = LevelRecords.ShowTime(RaceMilliseconds());
+        int target = LevelConstants.levelCheckPoints[level - 1];
+        raceRings_Text.Content = string.Create(CultureInfo.InvariantCulture, $"{race.CheckPoint_Count}/{target}");
+        raceCoins_Text.Content = string.Create(CultureInfo.InvariantCulture, $"{race.Star_Count}/{courseCoins}");
+    }
+
+    private int RaceMilliseconds() => (int)MathF.Round(gamePlayScript.countdown.elapsed * 1000f);
 
     /// <summary>With no next level to offer, restart takes the next button's place and main menu the empty slot's.</summary>
     private void RestartInPlaceOfNext()

@@ -84,6 +84,7 @@ public static class CourseKinds
         Model = CourseHazards.Buoy,
         Volume = CourseHazards.Post(0.7f),
         Tag = Tags.Death,
+        CrashName = "a buoy",
         Wire = CourseHazards.Bob,
     };
 
@@ -95,6 +96,7 @@ public static class CourseKinds
         Model = CourseHazards.Barrel,
         Volume = CourseHazards.Post(0.48f),
         Tag = Tags.Death,
+        CrashName = "a barrel",
         Wire = CourseHazards.Bob,
     };
 
@@ -106,6 +108,7 @@ public static class CourseKinds
         Model = CourseHazards.Rocks,
         Volume = CourseHazards.RocksVolume,
         Tag = Tags.Death,
+        CrashName = "the rocks",
     };
 
     /// <summary>A fountain whose spray a passing craft rides through.</summary>
@@ -148,6 +151,7 @@ public static class CourseKinds
         Model = CourseHazards.BarrierBoat,
         Volume = CourseHazards.BarrierHull,
         Tag = Tags.Death,
+        CrashName = "a barrier boat",
         Wire = CourseHazards.Moor,
     };
 

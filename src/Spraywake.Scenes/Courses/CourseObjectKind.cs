@@ -31,6 +31,9 @@ public sealed record CourseObjectKind(string Name)
     /// <summary>Adds the race component that answers the craft to the volume (the first object) and wires it to the race.</summary>
     public Action<CourseSite, GameObject, GameObject>? Wire { get; init; }
 
+    /// <summary>What a crash into the kind is called on the result ("a buoy"); null for kinds that do not end a race.</summary>
+    public string? CrashName { get; init; }
+
     /// <summary>Degrees the object is turned from facing along the path.</summary>
     public float Turn { get; init; }
 
@@ -42,6 +45,8 @@ public sealed record CourseObjectKind(string Name)
         {
             if (Tag is not null)
                 volume.Tag = Tag;
+            if (CrashName is not null)
+                volume.AddComponent<Game.Results.CrashCause>().what = CrashName;
             Wire?.Invoke(site, volume, model);
         }
         return model;

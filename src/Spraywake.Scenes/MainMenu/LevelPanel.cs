@@ -30,6 +30,8 @@ public static class LevelPanel
     public const string Strip = "Level Strip";
     public const string Highlight = "Level Highlight";
     public const string ChosenLevel = "Level Number";
+    public const string BestTime = "Level Best Time";
+    public const string NextMarkName = "Next Mark";
 
     public const float StripScale = 0.62f;
 
@@ -83,7 +85,8 @@ public static class LevelPanel
         var pill = kit.Box(info.transform, "Difficulty Pill", Top, new Vector2(0f, 96f), new Vector2(200f, 52f), Night, 26f);
         s.levelDifficulty_Text = kit.Label(pill.transform, "Level Difficulty", Centre, Vector2.Zero, new Vector2(190f, 50f), "Easy", 30f,
             LevelSelectionScript.EasyColor);
-        var start = kit.Button(info.transform, StartButton, Bottom, new Vector2(0f, 30f), new Vector2(260f, 96f), Go, "Start", Icon.Play, 40f);
+        s.bestTime_Text = kit.Label(info.transform, BestTime, Top, new Vector2(0f, 152f), new Vector2(316f, 40f), LevelSelectionScript.NoBestTime, 26f, Ink);
+        var start = kit.Button(info.transform, StartButton, Bottom, new Vector2(0f, 22f), new Vector2(260f, 84f), Go, "Start", Icon.Play, 38f);
         start.OnClick.AddListener(s.StartButton_OnClick);
         focus.Preferred.Add(start);
     }
@@ -105,6 +108,8 @@ public static class LevelPanel
         s.levelImage_Child = strip;
 
         var locks = new GameObject[LevelConstants.LevelCount];
+        var stars = new List<GameObject>();
+        var nextMarks = new GameObject[LevelConstants.LevelCount];
         float slot = pageWidth / LevelSelectionScript.LevelsPerPage;
         for (int level = 1; level <= LevelConstants.LevelCount; level++)
         {
@@ -130,8 +135,12 @@ public static class LevelPanel
             kit.Label(badge.transform, LevelButton(n) + " Number", Centre, Vector2.Zero, new Vector2(76f, 70f), n.ToString(CultureInfo.InvariantCulture), 40f,
                 Color.White);
             locks[n - 1] = shade;
+            stars.AddRange(Stars(kit, button.Transform, LevelButton(n)));
+            nextMarks[n - 1] = NextMark(kit, button.Transform, LevelButton(n));
         }
         s.locked_Images = locks;
+        s.levelStar_Images = [.. stars];
+        s.next_Marks = nextMarks;
 
         var highlight = kit.Rect(strip.Transform.GetChild(0), Highlight, Centre, Vector2.Zero, ButtonSize + new Vector2(28f));
         var ring = highlight.AddComponent<Image>();
@@ -160,5 +169,29 @@ public static class LevelPanel
         var pager = dots.AddComponent<PageDots>();
         pager.Levels = s;
         pager.Dots = marks;
+    }
+
+    /// <summary>A tile's three stars along its foot, dim slots under the lit ones; returns the lit ones.</summary>
+    private static IEnumerable<GameObject> Stars(UiKit kit, Transform tile, string name)
+    {
+        var bar = kit.Box(tile, name + " Stars", Bottom, new Vector2(0f, 8f), new Vector2(180f, 58f), Night.WithAlpha(0.75f), 29f);
+        bar.RaycastTarget = false;
+        var lit = new GameObject[LevelRecords.MaxStars];
+        for (int i = 0; i < lit.Length; i++)
+        {
+            var at = new Vector2(-54f + 54f * i, 0f);
+            kit.Picture(bar.transform, $"{name} Star Slot {i + 1}", Centre, at, 48f, Icon.Star, Slate);
+            lit[i] = kit.Picture(bar.transform, $"{name} Star {i + 1}", Centre, at, 48f, Icon.Star, Sun).gameObject;
+        }
+        return lit;
+    }
+
+    private static GameObject NextMark(UiKit kit, Transform tile, string name)
+    {
+        var mark = kit.Box(tile, name + " " + NextMarkName, TopRight, new Vector2(-10f, -10f), new Vector2(116f, 52f), Go, 26f);
+        mark.RaycastTarget = false;
+        kit.Label(mark.transform, name + " Next Label", Centre, Vector2.Zero, new Vector2(110f, 50f), "NEXT", 30f, Color.White);
+        mark.gameObject.SetActive(false);
+        return mark.gameObject;
     }
 }

@@ -28,6 +28,8 @@ public static class MainMenuPanel
     public const string QuitButton = "Quit Button";
     public const string SettingsDialog = "Settings Dialog";
     public const string SettingsDoneButton = "Settings Done Button";
+    public const string MusicVolume = "Music Volume";
+    public const string EffectsVolume = "Effects Volume";
     public const string SoundOnButton = "Sound On Button";
     public const string SoundOffButton = "Sound Off Button";
     public const string PrivacyButton = "Privacy Button";
@@ -78,7 +80,7 @@ public static class MainMenuPanel
 
     private static GameObject Settings(UiKit kit, Transform parent, MainMenuScript m, FocusNavigator focus)
     {
-        var dialog = kit.Dialog(parent, SettingsDialog, new Vector2(600f, 470f), Sea, "Settings", "", Icon.Gear);
+        var dialog = kit.Dialog(parent, SettingsDialog, new Vector2(600f, 640f), Sea, "Settings", "", Icon.Gear);
         var panel = dialog.Message.transform.Parent!;
         Row(kit, panel, "Sound Row", "Sound", 120f);
         var on = kit.Button(panel, SoundOnButton, TopRight, new Vector2(44f, 116f), new Vector2(190f, 68f), Go, "On", Icon.SpeakerOn, 30f);
@@ -88,12 +90,15 @@ public static class MainMenuPanel
         m.Sound_On_Image = on.gameObject;
         m.Sound_Off_Image = off.gameObject;
 
-        Row(kit, panel, "Privacy Row", "Privacy policy", 204f);
-        var privacy = kit.Button(panel, PrivacyButton, TopRight, new Vector2(44f, 200f), new Vector2(190f, 68f), Sea, "Open", Icon.Check, 30f);
+        Volume(kit, panel, m, MusicVolume, "Music", PreferenceKeys.MusicVolume, 204f);
+        Volume(kit, panel, m, EffectsVolume, "Effects", PreferenceKeys.EffectsVolume, 288f);
+
+        Row(kit, panel, "Privacy Row", "Privacy policy", 372f);
+        var privacy = kit.Button(panel, PrivacyButton, TopRight, new Vector2(44f, 368f), new Vector2(190f, 68f), Sea, "Open", Icon.Check, 30f);
         privacy.OnClick.AddListener(() => m.popupurl(GameUtilities.PRIVACY_URL));
 
         kit.Label(panel, "Controls Hint", Top,
-            new Vector2(0f, 292f), new Vector2(540f, 60f), "Arrows or d-pad: move\nEnter or A: press  •  Esc or B: back", 21f, MutedInk);
+            new Vector2(0f, 460f), new Vector2(540f, 60f), "Arrows or d-pad: move\nEnter or A: press  •  Esc or B: back", 21f, MutedInk);
 
         var done = kit.DialogButton(dialog, SettingsDoneButton, 0, 1, Go, "Done", Icon.Check);
         done.OnClick.AddListener(m.Setting_Dialogue_OffClick);
@@ -114,6 +119,26 @@ public static class MainMenuPanel
         // Shown at first; the controller hides it as it wakes.
         dialog.Root.SetActive(true);
         return dialog.Root;
+    }
+
+    /// <summary>A volume's row: quieter, a bar with the number on it, louder.</summary>
+    private static void Volume(UiKit kit, Transform panel, MainMenuScript m, string name, string caption, string key, float y)
+    {
+        Row(kit, panel, name + " Row", caption, y);
+        var setting = panel.gameObject.AddComponent<VolumeSetting>();
+        setting.key = key;
+        setting.soundManager_Script = m.soundManager_Script;
+        var quieter = kit.Button(panel, name + " Down", TopRight, new Vector2(262f, y + 4f), new Vector2(60f, 60f), Steel, "-", fontSize: 40f);
+        quieter.OnClick.AddListener(setting.Quieter);
+        var track = kit.Box(panel, name + " Track", TopRight, new Vector2(112f, y + 14f), new Vector2(140f, 40f), NavyTrack, 20f);
+        var fill = kit.Box(track.transform, name + " Fill", Centre, Vector2.Zero, new Vector2(140f, 40f), Sea, 20f);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        setting.fill_Image = fill;
+        setting.value_Text = kit.Label(track.transform, name + " Value", Centre, Vector2.Zero, new Vector2(140f, 38f), "100", 26f, Color.White);
+        var louder = kit.Button(panel, name + " Up", TopRight, new Vector2(44f, y + 4f), new Vector2(60f, 60f), Steel, "+", fontSize: 36f);
+        louder.OnClick.AddListener(setting.Louder);
     }
 
     private static void Row(UiKit kit, Transform panel, string name, string caption, float y)

@@ -6,6 +6,7 @@ using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
+using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Art.Icons;
 using Spraywake.Scenes.Ui;
 using static Spraywake.Scenes.Look.Palette;
@@ -36,6 +37,8 @@ public static class SelectionPanel
     public const string BuyCashDialog = "Buy Cash Dialog";
     public const string BuyCoinsDialog = "Buy Coins Dialog";
     public const string RewardDialog = "Reward Dialog";
+    public const string RewardToast = "Reward Toast";
+    public const string ItemName = "Selection Item Name";
 
     private static readonly Vector2 ArrowSize = new(104f, 104f);
     private const float ArrowX = 340f;
@@ -62,6 +65,9 @@ public static class SelectionPanel
 
         s.dollar_text = Wallet(kit, p, "Cash", Icon.Cash, 24f);
         s.Coin_Text = Wallet(kit, p, "Coins", Icon.Coin, 94f);
+        // Beside the coin pill, where a video's reward lands.
+        s.coinToast_Text = kit.Label(p, RewardToast, TopRight, new Vector2(244f, 94f), new Vector2(200f, 60f), "", 32f, Orange, TextAnchor.MiddleRight);
+        s.coinToast_Text.gameObject.SetActive(false);
         var reward = kit.Button(p, RewardButton, TopRight, new Vector2(24f, 164f), new Vector2(210f, 64f), Sun, "+10", Icon.Video, 30f);
         reward.OnClick.AddListener(s.RewardVideoDialogue);
         s.rewardbutton = reward.gameObject;
@@ -132,13 +138,20 @@ public static class SelectionPanel
         return pill.gameObject;
     }
 
-    /// <summary>The card of the shown craft's figures, with the next race's level above them; returns the figures' captions and values.</summary>
+    /// <summary>The card of the shown craft's figures under the name of what is on the stand; returns the figures' captions and values.</summary>
     private static GameObject[] Specification(UiKit kit, Transform parent, CarSelectionScript s)
     {
         var card = kit.Panel(parent, "Specification", BottomLeft, new Vector2(12f, 12f), new Vector2(310f, 250f));
         var c = card.transform;
         var header = kit.Box(c, "Specification Header", Top, new Vector2(0f, 16f), new Vector2(270f, 52f), Night, 16f);
-        s.levelNumber_Text = kit.Label(header.transform, "Selection Level", Centre, Vector2.Zero, new Vector2(260f, 50f), "Level 1", 28f, Color.White);
+        var name = card.gameObject.AddComponent<ShownName>();
+        name.Selection = s;
+        name.Label = kit.Label(header.transform, ItemName, Centre, Vector2.Zero, new Vector2(260f, 50f), "", 28f, Color.White);
+        name.RiderNames = [.. RiderStyle.Player.Select(rider => rider.Name)];
+
+        // The level the next race starts from, beside the way on to it.
+        var level = kit.Box(parent, "Selection Level Pill", BottomRight, new Vector2(24f, 48f), new Vector2(210f, 60f), Color.White.WithAlpha(0.92f), 30f);
+        s.levelNumber_Text = kit.Label(level.transform, "Selection Level", Centre, Vector2.Zero, new Vector2(200f, 56f), "Level 1", 30f, Ink);
         s.power_Text = Figure(kit, c, "Power", 80f);
         s.weight_Text = Figure(kit, c, "Weight", 126f);
         s.torque_Text = Figure(kit, c, "Torque", 172f);

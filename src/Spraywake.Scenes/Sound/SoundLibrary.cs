@@ -9,7 +9,7 @@ public static class SoundLibrary
         [SoundNames.PowerUp] = OneShot(RewardSounds.PowerUp),
         [SoundNames.LightSwitch] = OneShot(InterfaceSounds.LightSwitch),
         [SoundNames.Selection] = OneShot(InterfaceSounds.Selection),
-        [SoundNames.MenuMusic] = name => SynthesizedSound.Stereo(name, MenuMusic.Render(), loops: true),
+        [SoundNames.MenuMusic] = name => Music(name, MenuMusic.Render()),
         [SoundNames.Horn] = OneShot(CraftSounds.Horn),
         [SoundNames.SeatBelt] = OneShot(CraftSounds.SeatBelt),
         [SoundNames.ParkingComplete] = OneShot(RewardSounds.ParkingComplete),
@@ -22,7 +22,7 @@ public static class SoundLibrary
         [SoundNames.TransformUp] = OneShot(() => CraftSounds.Transform(rising: true)),
         [SoundNames.TransformDown] = OneShot(() => CraftSounds.Transform(rising: false)),
         [SoundNames.Blast] = OneShot(CraftSounds.Blast),
-        [SoundNames.RaceMusic] = name => SynthesizedSound.Stereo(name, RaceMusic.Render(), loops: true),
+        [SoundNames.RaceMusic] = name => Music(name, RaceMusic.Render()),
         [SoundNames.Engine] = name => SynthesizedSound.Mono(name, EngineLoop.Render(), loops: true),
         [SoundNames.Coin] = OneShot(RewardSounds.Coin),
         [SoundNames.Checkpoint] = OneShot(RewardSounds.Checkpoint),
@@ -40,6 +40,8 @@ public static class SoundLibrary
     /// the work over threads saved little time, since the music loops dominate, and cost twice the CPU.
     /// </summary>
     public static IReadOnlyDictionary<string, SynthesizedSound> CreateAll() => Makers.ToDictionary(pair => pair.Key, pair => pair.Value(pair.Key));
+
+    private static SynthesizedSound Music(string name, float[] interleaved) => SynthesizedSound.Stereo(name, interleaved, loops: true) with { IsMusic = true };
 
     private static Func<string, SynthesizedSound> OneShot(Func<float[]> make) => name => SynthesizedSound.Mono(name, make());
 }

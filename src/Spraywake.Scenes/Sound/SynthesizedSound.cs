@@ -16,6 +16,9 @@ public sealed record SynthesizedSound(string Name, int SampleRate, int Channels,
 
     public double Seconds => (double)FrameCount / SampleRate;
 
+    /// <summary>A tune, heard at the music volume rather than the effects volume.</summary>
+    public bool IsMusic { get; init; }
+
     /// <summary>The sound as an engine clip; whether it loops is up to the source that plays it.</summary>
-    public AudioClip ToClip() => new(Name, Samples, Channels);
+    public AudioClip ToClip() => new(Name, Samples, Channels) { IsMusic = IsMusic };
 }

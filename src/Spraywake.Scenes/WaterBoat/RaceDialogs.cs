@@ -48,11 +48,11 @@ internal sealed class RaceDialogs
         ObjectiveText.Wrap = true;
         // Two tiles side by side, or three narrower ones when rivals race too.
         float pitch = rivals > 0 ? 230 : 300, width = rivals > 0 ? 224 : 260;
-        Fact(kit, panel.transform, "TargetFact", new Vector2(-pitch / (rivals > 0 ? 1 : 2), -28), width, Icon.Check, Sea, "RINGS",
-            Game.Core.LevelConstants.levelCheckPoints[level - 1].ToString(CultureInfo.InvariantCulture));
-        Fact(kit, panel.transform, "TimeFact", new Vector2(rivals > 0 ? 0 : pitch / 2, -28), width, Icon.Star, Color.White, "TIME", levelTime);
+        Fact(kit, panel.transform, "TargetFact", new Vector2(-pitch / (rivals > 0 ? 1 : 2), -28), Icon.Check, Sea, "RINGS",
+            Game.Core.LevelConstants.levelCheckPoints[level - 1].ToString(CultureInfo.InvariantCulture), width);
+        Fact(kit, panel.transform, "TimeFact", new Vector2(rivals > 0 ? 0 : pitch / 2, -28), Icon.Star, Color.White, "TIME", levelTime, width);
         if (rivals > 0)
-            Fact(kit, panel.transform, "RivalsFact", new Vector2(pitch, -28), width, Icon.Trophy, Sun, "RIVALS", rivals.ToString(CultureInfo.InvariantCulture));
+            Fact(kit, panel.transform, "RivalsFact", new Vector2(pitch, -28), Icon.Trophy, Sun, "RIVALS", rivals.ToString(CultureInfo.InvariantCulture), width);
         Ok = kit.Button(panel.transform, RaceObjects.OkButton, Bottom, new Vector2(0, 28), new Vector2(260, 84), Go, "OK", Icon.Play, 40f,
             keys: [Key.Enter], pads: [GamepadButton.South]);
 
@@ -100,14 +100,14 @@ internal sealed class RaceDialogs
         MainMenu.OnClick.AddListener(race.MainMenuButton_OnClick);
     }
 
-    /// <summary>A light tile with an icon (a white glyph takes the tint), a caption and a value: one of the level's targets.</summary>
-    private static void Fact(UiKit kit, Transform parent, string name, Vector2 position, float width, Icon icon, Color tint, string caption, string value)
+    /// <summary>A light tile with an icon (a white glyph takes the tint), a caption and a value: a level's target or a race's figure. Returns the value.</summary>
+    internal static Text Fact(UiKit kit, Transform parent, string name, Vector2 position, Icon icon, Color tint, string caption, string value, float width = 260)
     {
         var tile = kit.Box(parent, name, Centre, position, new Vector2(width, 64), Tile, 22);
         tile.RaycastTarget = false;
         kit.Picture(tile.transform, name + "Icon", Left, new Vector2(36, 0), 44, icon, tint).RectTransform.Pivot = Centre;
         kit.Label(tile.transform, name + "Caption", Left, new Vector2(70, 0), new Vector2(100, 56), caption, width < 260 ? 20f : 24f, MutedInk, TextAnchor.MiddleLeft);
-        kit.Label(tile.transform, name + "Value", Right, new Vector2(20, 0), new Vector2(100, 56), value, 34f, Ink, TextAnchor.MiddleRight);
+        return kit.Label(tile.transform, name + "Value", Right, new Vector2(20, 0), new Vector2(Math.Max(100, width - 160), 56), value, 34f, Ink, TextAnchor.MiddleRight);
     }
 
     private static void Spinner(UiKit kit, Transform parent, Icon ring, float size, float degreesPerTick)

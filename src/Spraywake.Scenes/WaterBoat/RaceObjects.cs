@@ -47,6 +47,14 @@ public static class RaceObjects
     public const string ResultReward = "MissionReward";
     public const string ResultCoins = "TotalCoins";
     public const string ResultCash = "TotalCash";
+    public const string ResultReason = "FailReason";
+    public const string ResultTime = "RaceTimeValue";
+    public const string ResultRings = "RaceRingsValue";
+    public const string ResultRaceCoins = "RaceCoinsValue";
+    public const string ResultStars = "EarnedStars";
+    public const string ResultNewBest = "NewBest";
+    public const string NewBestText = "New best!";
+    public const string CoinToast = "CoinToast";
     public const string NextButton = "NextButton";
     public const string ResultRestartButton = "ResultRestartButton";
     public const string ResultMainMenuButton = "ResultMainMenuButton";

@@ -21,31 +21,52 @@ internal sealed class ResultScreens
 {
 
     private static readonly Vector2 RowButton = new(270, 82);
+    private const int GameOverStars = Game.Core.LevelRecords.MaxStars;
 
     public ResultScreens(UiKit kit)
     {
         var canvas = kit.Canvas("ResultUI", sortOrder: 20);
 
         Dialog = kit.Veiled(canvas.Transform, RaceObjects.ResultDialog);
-        var (panel, title) = kit.TitledPanel(Dialog.Transform, "GameOverPanel", Vector2.Zero, new Vector2(760, 590), Sea, RaceObjects.ResultOwnTitle);
+        var (panel, title) = kit.TitledPanel(Dialog.Transform, "GameOverPanel", Vector2.Zero, new Vector2(940, 690), Sea, RaceObjects.ResultOwnTitle);
         title.gameObject.Name = RaceObjects.ResultTitle;
         Title = title;
         var p = panel.transform;
-        kit.Label(p, "RewardCaption", Centre, new Vector2(0, 170), new Vector2(400, 36), "THIS RACE", 26f, MutedInk);
-        kit.Picture(p, "RewardIcon", Centre, new Vector2(-100, 118), 64, Icon.Cash);
-        Reward = kit.Label(p, RaceObjects.ResultReward, Centre, new Vector2(-56, 118), new Vector2(220, 70), "0", 60f, Orange, TextAnchor.MiddleLeft);
+
+        // Under the title: why the race was lost, or the stars it earned and a new best.
+        Reason = kit.Label(p, RaceObjects.ResultReason, Centre, new Vector2(0, 236), new Vector2(860, 44), "", 32f, Coral);
+        Stars = kit.Rect(p, RaceObjects.ResultStars, Centre, new Vector2(0, 236), new Vector2(860, 56));
+        EarnedStars = new GameObject[GameOverStars];
+        for (int i = 0; i < GameOverStars; i++)
+        {
+            var at = new Vector2(-64 + 64 * i, 0);
+            kit.Picture(Stars.Transform, $"StarSlot{i + 1}", Centre, at, 54, Icon.Star, Mist);
+            EarnedStars[i] = kit.Picture(Stars.Transform, $"Star{i + 1}", Centre, at, 54, Icon.Star, Sun).gameObject;
+        }
+        NewBest = kit.Label(Stars.Transform, RaceObjects.ResultNewBest, Centre, new Vector2(230, 0), new Vector2(220, 50), RaceObjects.NewBestText, 30f, Orange)
+            .gameObject;
+
+        Time = RaceDialogs.Fact(kit, p, "RaceTime", new Vector2(-305, 172), Icon.Star, Color.White, "TIME", "", 295);
+        Rings = RaceDialogs.Fact(kit, p, "RaceRings", new Vector2(0, 172), Icon.Check, Sea, "RINGS", "", 295);
+        RaceCoins = RaceDialogs.Fact(kit, p, "RaceCoins", new Vector2(305, 172), Icon.Coin, Color.White, "COINS", "", 295);
+
+        kit.Label(p, "RewardCaption", Centre, new Vector2(0, 116), new Vector2(400, 36), "THIS RACE", 26f, MutedInk);
+        kit.Picture(p, "RewardIcon", Centre, new Vector2(-60, 72), 56, Icon.Cash);
+        Reward = kit.Label(p, RaceObjects.ResultReward, Centre, new Vector2(-20, 72), new Vector2(220, 60), "0", 54f, Orange, TextAnchor.MiddleLeft);
         Reward.RectTransform.Pivot = Left;
-        Coins = Total(kit, p, "CoinTotal", new Vector2(-175, 32), Icon.Coin, RaceObjects.ResultCoins);
-        Cash = Total(kit, p, "CashTotal", new Vector2(175, 32), Icon.Cash, RaceObjects.ResultCash);
-        Video = kit.Button(p, RaceObjects.VideoButton, Centre, new Vector2(-175, -42), new Vector2(300, 60), Orange, "DOUBLE COINS", Icon.Video, 26f).gameObject;
+        Coins = Total(kit, p, "CoinTotal", new Vector2(-175, -6), Icon.Coin, "COINS", RaceObjects.ResultCoins);
+        Cash = Total(kit, p, "CashTotal", new Vector2(175, -6), Icon.Cash, "CASH", RaceObjects.ResultCash);
+        Toast = kit.Label(p, RaceObjects.CoinToast, Centre, new Vector2(-200, 34), new Vector2(180, 34), "", 26f, Orange);
+        Toast.gameObject.SetActive(false);
+        Video = kit.Button(p, RaceObjects.VideoButton, Centre, new Vector2(-175, -82), new Vector2(300, 60), Orange, "DOUBLE COINS", Icon.Video, 26f).gameObject;
         Video.SetActive(false);
-        Achievements = kit.Button(p, RaceObjects.AchievementsButton, Centre, new Vector2(175, -42), new Vector2(300, 60), Violet, "ACHIEVEMENTS", Icon.Trophy,
+        Achievements = kit.Button(p, RaceObjects.AchievementsButton, Centre, new Vector2(175, -82), new Vector2(300, 60), Violet, "ACHIEVEMENTS", Icon.Trophy,
             26f).gameObject;
-        Next = kit.Button(p, RaceObjects.NextButton, Centre, new Vector2(0, -135), RowButton, Go, "NEXT", Icon.Play, 36f, keys: [Key.Enter],
+        Next = kit.Button(p, RaceObjects.NextButton, Centre, new Vector2(0, -165), RowButton, Go, "NEXT", Icon.Play, 36f, keys: [Key.Enter],
             pads: [GamepadButton.South]).gameObject;
-        MainMenu = kit.Button(p, RaceObjects.ResultMainMenuButton, Centre, new Vector2(-145, -232), RowButton, Steel, "MAIN MENU", Icon.Home, 30f).gameObject;
-        Restart = kit.Button(p, RaceObjects.ResultRestartButton, Centre, new Vector2(145, -232), RowButton, Sea, "RESTART", Icon.Restart, 30f).gameObject;
-        Empty = kit.Rect(p, RaceObjects.EmptySlot, Centre, new Vector2(0, -232), RowButton);
+        MainMenu = kit.Button(p, RaceObjects.ResultMainMenuButton, Centre, new Vector2(-145, -262), RowButton, Steel, "MAIN MENU", Icon.Home, 30f).gameObject;
+        Restart = kit.Button(p, RaceObjects.ResultRestartButton, Centre, new Vector2(145, -262), RowButton, Sea, "RESTART", Icon.Restart, 30f).gameObject;
+        Empty = kit.Rect(p, RaceObjects.EmptySlot, Centre, new Vector2(0, -262), RowButton);
         Dialog.SetActive(false);
 
         Rate = kit.Veiled(canvas.Transform, RaceObjects.RateDialog);
@@ -84,6 +105,22 @@ internal sealed class ResultScreens
 
     public Text Cash { get; }
 
+    public Text Reason { get; }
+
+    public GameObject Stars { get; }
+
+    public GameObject[] EarnedStars { get; }
+
+    public GameObject NewBest { get; }
+
+    public Text Time { get; }
+
+    public Text Rings { get; }
+
+    public Text RaceCoins { get; }
+
+    public Text Toast { get; }
+
     public GameObject Video { get; }
 
     public GameObject Achievements { get; }
@@ -116,6 +153,14 @@ internal sealed class ResultScreens
         result.missionReward_Text = Reward;
         result.TotalMissionCoins_Text = Coins;
         result.TotalMissionReward_Text = Cash;
+        result.failReason_Text = Reason;
+        result.raceTime_Text = Time;
+        result.raceRings_Text = Rings;
+        result.raceCoins_Text = RaceCoins;
+        result.stars_Row = Stars;
+        result.earned_Stars = EarnedStars;
+        result.newBest_Label = NewBest;
+        result.coinToast_Text = Toast;
         result.next_Button = Next;
         result.restart_Button = Restart;
         result.mainmenu_Button = MainMenu;
@@ -136,12 +181,13 @@ internal sealed class ResultScreens
 
     private static void On(GameObject button, Action handler) => button.GetComponent<Button>()!.OnClick.AddListener(handler);
 
-    /// <summary>A light tile with an icon and a running total.</summary>
-    private static Text Total(UiKit kit, Transform parent, string name, Vector2 position, Icon icon, string labelName)
+    /// <summary>A light tile with an icon, a caption and a running total.</summary>
+    private static Text Total(UiKit kit, Transform parent, string name, Vector2 position, Icon icon, string caption, string labelName)
     {
         var tile = kit.Box(parent, name, Centre, position, new Vector2(300, 76), Tile, 26);
         tile.RaycastTarget = false;
         kit.Picture(tile.transform, name + "Icon", Left, new Vector2(44, 0), 56, icon).RectTransform.Pivot = Centre;
-        return kit.Label(tile.transform, labelName, Right, new Vector2(24, 0), new Vector2(200, 64), "0", 40f, Ink, TextAnchor.MiddleRight);
+        kit.Label(tile.transform, name + "Caption", Left, new Vector2(84, 0), new Vector2(100, 56), caption, 22f, MutedInk, TextAnchor.MiddleLeft);
+        return kit.Label(tile.transform, labelName, Right, new Vector2(24, 0), new Vector2(150, 64), "0", 40f, Ink, TextAnchor.MiddleRight);
     }
 }

@@ -155,6 +155,8 @@ public static class WaterBoatScene
         result.WayPointCar = boat;
         result.SkiGirl = rig.RiderFigure;
         result.PathFollower = follower;
+        result.courseRings = layout.OfKind(CourseKinds.Ring).Count();
+        result.courseCoins = layout.OfKind(CourseKinds.Coin).Count();
         screens.Bind(result);
 
         var craft = rig.Craft;

@@ -20,7 +20,7 @@ public sealed class GameKillTests(ITestOutputHelper output)
     private const int KillsPerLane = 25;
 
     // The autopilot plays from the splash through the menus and the levels in turn, and the game
-    // saves cash, coins and the levels it opens as each result comes. This many frames take it
+    // saves cash, coins, the levels it opens and each level's records as each result comes. This many frames take it
     // through the first level's result.
     private const string WholeRunFrames = "6000";
     private static readonly string[] Play = ["--autopilot"];
@@ -60,6 +60,9 @@ public sealed class GameKillTests(ITestOutputHelper output)
             var printed = whole.WaitForEnd();
             Assert.True(printed.OwnExit == 0, $"The game's whole run failed: {printed}");
             Assert.Contains(printed.Saves(), save => save.Key == PreferenceKeys.UnlockLevel && save.Value == "int 2");
+            // The level's records come with its result, so the kills test them as well.
+            Assert.Contains(printed.Saves(), save => save.Key == PreferenceKeys.Stars(1) && save.Value == "int 3");
+            Assert.Contains(printed.Saves(), save => save.Key == PreferenceKeys.BestTime(1));
             Assert.False(Check(storePath, printed, committed, "the whole run"), "The whole run printed a save it had not made.");
         }
         var span = timer.Elapsed;

@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using Spraywake.Engine.Hosting;
 
 namespace Spraywake.Engine.Tests.Application;
 
@@ -52,14 +53,17 @@ public class ApplicationServicesTests
     }
 
     [Fact]
-    public void A_missing_opener_is_logged_and_not_thrown()
+    public void A_missing_opener_is_logged_not_thrown_and_told_on_screen_with_the_address()
     {
         var launcher = new FakeLauncher { Failure = new Win32Exception(2, "No such file or directory") };
-        using var runtime = RuntimeWith(launcher);
+        using var host = new HeadlessHost(new RuntimeOptions { LogToConsole = false, ProcessLauncher = launcher });
+        var runtime = host.Runtime;
 
         Assert.False(runtime.Application.OpenUrl("https://example.org/"));
+        host.Frame();
 
         Assert.Contains(runtime.Log.Recent, line => line.StartsWith("warning: Could not open https://example.org/") && line.Contains("No such file"));
+        Assert.Equal("No web browser could be opened. The page is at https://example.org/", runtime.Notices.Current);
     }
 
     [Fact]

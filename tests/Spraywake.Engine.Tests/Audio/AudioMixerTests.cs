@@ -6,6 +6,27 @@ public class AudioMixerTests
 {
     private const int N = AudioFixture.FramesPerFrame;
 
+    [Theory]
+    // Music volume, effects volume: what a looping tune and a one-shot effect at 0.2 each sum to once settled.
+    [InlineData(1f, 1f, 0.4f)]
+    [InlineData(0.5f, 1f, 0.3f)]
+    [InlineData(1f, 0.25f, 0.25f)]
+    [InlineData(0f, 0f, 0f)]
+    public void Music_clips_sound_at_the_music_volume_and_every_other_clip_at_the_effects_volume(float music, float effects, float sum)
+    {
+        using var audio = new AudioFixture();
+        audio.Mixer.MusicVolume = music;
+        audio.Mixer.EffectsVolume = effects;
+        audio.Source.Clip = new AudioClip("tune", Enumerable.Repeat(0.2f, N).ToArray()) { IsMusic = true };
+        audio.Source.Loop = true;
+        audio.Source.Play();
+        audio.Source.PlayOneShot(AudioFixture.Constant(0.2f, 4 * N));
+
+        var mixed = audio.Frame();
+
+        Assert.All(mixed, sample => Assert.Equal(sum, sample, 1e-5f));
+    }
+
     [Fact]
     public void Master_volume_0_fades_the_mix_out_within_a_frame_and_then_silences_it()
     {

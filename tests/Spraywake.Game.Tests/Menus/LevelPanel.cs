@@ -41,6 +41,8 @@ internal static class LevelPanel
         l.levelImage_Child.Transform.LocalPosition = StripStart;
         var buttons = Enumerable.Range(1, Levels).Select(n => Ui(scene, "Level" + n, l.levelImage_Child.Transform)).ToArray();
         l.locked_Images = [.. buttons.Select(b => Ui(scene, b.Name + "Lock", b.Transform))];
+        l.levelStar_Images = [.. buttons.SelectMany(b => Enumerable.Range(1, 3).Select(i => Ui(scene, b.Name + "Star" + i, b.Transform)))];
+        l.next_Marks = [.. buttons.Select(b => Ui(scene, b.Name + "Next", b.Transform))];
         l.hover_Image = Ui(scene, "Hover", buttons[0].Transform).Transform;
 
         l.levelBig_Image = Ui(scene, "LevelPreview", p);
@@ -51,6 +53,7 @@ internal static class LevelPanel
         l.dollar_text = Label(scene, "LevelCash", p);
         l.levelNumber_Text = Label(scene, "ChosenLevel", p);
         l.levelDifficulty_Text = Label(scene, "Difficulty", p);
+        l.bestTime_Text = Label(scene, "BestTime", p);
         l.levelDifficulty_Text.Color = Color.Blue;
         return l;
     }

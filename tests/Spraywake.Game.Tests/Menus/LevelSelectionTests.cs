@@ -9,7 +9,7 @@ namespace Spraywake.Game.Tests.Menus;
 public class LevelSelectionTests
 {
     /// <summary>The panel opens and its controller starts, as the selection's continue does it.</summary>
-    private static LevelSelectionScript Open(MenuScene menu)
+    internal static LevelSelectionScript Open(MenuScene menu)
     {
         var levels = menu.Levels;
         levels.levelSelection_UI.SetActive(true);
@@ -237,5 +237,58 @@ public class LevelSelectionTests
         Open(menu);
 
         Assert.Equal(("120", 120), (levels.dollar_text.Content, levels.currentCash));
+    }
+}
+
+public class LevelRecordsShownTests
+{
+    public static TheoryData<int, int[], int?> Marks => new()
+    {
+        // stored "unlocklevel", stars stored for levels 1, 2, ..., the level marked next (none: every level completed)
+        { 1, [], 1 },
+        { 4, [3, 1, 2], 4 },
+        // Progress from before stars were kept: the levels below the unlocked one count as completed.
+        { 6, [2], 6 },
+        // Stars out of range read as none.
+        { 2, [9], 2 },
+        { 21, [.. Enumerable.Repeat(3, 20)], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Marks))]
+    public void The_tiles_show_each_levels_stars_and_the_first_level_not_yet_completed_is_marked_next(int unlocked, int[] stars, int? next)
+    {
+        using var menu = new MenuScene(store =>
+        {
+            store.SetInt("initialvalue", 1);
+            store.SetInt("unlocklevel", unlocked);
+            for (int i = 0; i < stars.Length; i++)
+                store.SetInt("stars" + (i + 1), stars[i]);
+        });
+        var levels = LevelSelectionTests.Open(menu);
+
+        for (int level = 1; level <= LevelConstants.LevelCount; level++)
+        {
+            int shown = Enumerable.Range(0, 3).Count(i => levels.levelStar_Images[(level - 1) * 3 + i].ActiveSelf);
+            int stored = level <= stars.Length && stars[level - 1] is >= 0 and <= 3 ? stars[level - 1] : 0;
+            Assert.Equal(stored, shown);
+        }
+        Assert.Equal(next is { } n ? [n] : [], Enumerable.Range(1, LevelConstants.LevelCount).Where(level => levels.next_Marks[level - 1].ActiveSelf));
+    }
+
+    [Fact]
+    public void The_panel_shows_the_chosen_levels_best_time()
+    {
+        using var menu = new MenuScene(store =>
+        {
+            store.SetInt("initialvalue", 1);
+            store.SetInt("unlocklevel", 3);
+            store.SetInt("besttime2", 61_230);
+        });
+        var levels = LevelSelectionTests.Open(menu);
+        Assert.Equal(LevelSelectionScript.NoBestTime, levels.bestTime_Text.Content);
+
+        levels.PressedLeveButton_OnClick(2);
+        Assert.Equal("Best 1:01.23", levels.bestTime_Text.Content);
     }
 }

@@ -53,6 +53,7 @@ internal static class SelectionPanel
         s.levelNumber_Text = Label(scene, "LevelNumber", p);
         s.dollar_text = Label(scene, "Cash", p);
         s.Coin_Text = Label(scene, "Coins", p);
+        s.coinToast_Text = Label(scene, "CoinToast", p);
         s.power_Text = Label(scene, "Power", p);
         s.weight_Text = Label(scene, "Weight", p);
         s.torque_Text = Label(scene, "Torque", p);

@@ -58,6 +58,15 @@ internal static class ResultScreen
         r.next_Button = Slot("NextButton", dialog.Transform, new Vector2(0.75f, 0.25f), new Vector2(40f, 10f));
         r.empty_Button = Slot("EmptySlot", dialog.Transform, new Vector2(0.35f, 0.2f), new Vector2(-20f, -5f));
         r.Reward_Button = Ui("RewardButton", dialog.Transform, active: false);
+        r.failReason_Text = Label("FailReason", dialog.Transform);
+        r.raceTime_Text = Label("RaceTime", dialog.Transform);
+        r.raceRings_Text = Label("RaceRings", dialog.Transform);
+        r.raceCoins_Text = Label("RaceCoins", dialog.Transform);
+        r.stars_Row = Ui("StarsRow", dialog.Transform, active: false);
+        r.earned_Stars = [.. Enumerable.Range(1, 3).Select(i => Ui($"Star{i}", r.stars_Row.Transform, active: false))];
+        r.newBest_Label = Ui("NewBest", r.stars_Row.Transform, active: false);
+        r.coinToast_Text = Label("CoinToast", dialog.Transform);
+        r.coinToast_Text.gameObject.SetActive(false);
 
         r.rateUs_Dialog = Ui("RateUsDialog", null, active: false);
         r.revive_Dialog = Ui("ReviveDialog", null, active: false);

@@ -41,6 +41,10 @@ public sealed class AutopilotGameTests(ITestOutputHelper output)
             Assert.False(report.Revived, report.ToString());
         }
         Assert.Equal(LevelConstants.LevelCount + 1, game.Runtime.Preferences.GetInt(PreferenceKeys.UnlockLevel));
+        // Every ring and nine coins in ten of every course: three stars on each level, each with a best time.
+        var store = game.Runtime.Preferences;
+        var records = Enumerable.Range(1, LevelConstants.LevelCount).Select(level => (level, store.Stars(level), store.BestTime(level) is > 0)).ToList();
+        Assert.Equal(Enumerable.Range(1, LevelConstants.LevelCount).Select(level => (level, 3, true)), records);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Spraywake.Engine.Social;
+using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Game.Services;
@@ -80,6 +81,82 @@ public sealed class PanelWalkTests
         Assert.Equal(0f, menu.Runtime.Audio.MasterVolume);
         menu.Host.ClickButton(SoundOffButton);
         Assert.Equal(1f, menu.Runtime.Audio.MasterVolume);
+    }
+
+    [Fact]
+    public void The_volumes_change_a_step_at_a_time_within_0_to_100_are_heard_at_once_and_kept()
+    {
+        using var menu = new MenuHost().OpenMenu();
+        var store = menu.Runtime.Preferences;
+        var mixer = menu.Runtime.Audio;
+        menu.Host.ClickButton(SettingsButton);
+        Assert.Equal(("100", "100"), (menu.Find(MusicVolume + " Value").GetComponent<Text>()!.Content, menu.Find(EffectsVolume + " Value").GetComponent<Text>()!.Content));
+
+        for (int i = 0; i < 3; i++)
+            menu.Host.ClickButton(MusicVolume + " Down");
+        menu.Host.ClickButton(EffectsVolume + " Up");
+
+        Assert.Equal((70, 100), (store.GetInt(PreferenceKeys.MusicVolume), store.GetInt(PreferenceKeys.EffectsVolume)));
+        Assert.Equal((0.7f, 1f), (mixer.MusicVolume, mixer.EffectsVolume));
+        Assert.Equal("70", menu.Find(MusicVolume + " Value").GetComponent<Text>()!.Content);
+        for (int i = 0; i < 12; i++)
+            menu.Host.ClickButton(EffectsVolume + " Down");
+        Assert.Equal((0, 0f), (store.GetInt(PreferenceKeys.EffectsVolume), mixer.EffectsVolume));
+    }
+
+    [Theory]
+    // Stored music and effects volumes (null: absent), the mixer's at the start.
+    [InlineData(null, null, 1f, 1f)]
+    [InlineData(30, 0, 0.3f, 0f)]
+    [InlineData(-20, 250, 0f, 1f)]
+    public void The_next_start_gives_the_mixer_the_stored_volumes(int? music, int? effects, float musicHeard, float effectsHeard)
+    {
+        using var runtime = new Engine.Runtime(new Engine.RuntimeOptions { LogToConsole = false });
+        if (music is { } m)
+            runtime.Preferences.SetInt(PreferenceKeys.MusicVolume, m);
+        if (effects is { } e)
+            runtime.Preferences.SetInt(PreferenceKeys.EffectsVolume, e);
+
+        GameSetup.Install(runtime);
+
+        Assert.Equal((musicHeard, effectsHeard), (runtime.Audio.MusicVolume, runtime.Audio.EffectsVolume));
+    }
+
+    [Fact]
+    public void The_selection_card_is_headed_by_the_name_of_the_craft_or_rider_on_the_stand()
+    {
+        using var menu = new MenuHost().OpenMenu();
+        menu.Host.ClickButton(PlayButton);
+        // The card reads the stand after the frame's presses.
+        string Name()
+        {
+            menu.Host.Frame();
+            return menu.Find(ItemName).GetComponent<Text>()!.Content;
+        }
+        var entries = CarCatalogue.Entries();
+
+        Assert.Equal(entries[0].name, Name());
+        menu.Host.ClickButton(NextArrow);
+        menu.Host.RunSeconds(0.5);
+        Assert.Equal(entries[1].name, Name());
+        menu.Host.ClickButton(RiderTab);
+        Assert.Equal("Coral", Name());
+        menu.Host.ClickButton(NextArrow);
+        menu.Host.RunSeconds(0.5);
+        Assert.Equal("Marlin", Name());
+        Assert.Equal("Level 1", menu.Find("Selection Level").GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void A_watched_video_shows_its_ten_coins_beside_the_coin_pill_for_a_moment()
+    {
+        using var menu = new MenuHost().OpenMenu();
+        menu.Host.ClickButton(PlayButton);
+
+        menu.Component<CarSelectionScript>().RewardOnVideoComplete();
+        Assert.Equal("+10 coins", menu.Find(RewardToast).GetComponent<Text>()!.Content);
+        menu.Host.RunSeconds(2.2);
+        Assert.False(menu.Shows(RewardToast));
     }
 
     [Fact]
