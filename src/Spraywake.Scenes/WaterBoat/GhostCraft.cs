@@ -12,14 +12,14 @@ namespace Spraywake.Scenes.WaterBoat;
 /// asks to keep a new best, and, when the data folder holds a run of the level and the settings
 /// allow ghosts, that run's craft and rider riding it see-through, with no collider and no say.
 /// </summary>
-internal static class GhostCraft
+public static class GhostCraft
 {
     public const string Name = "Ghost";
 
     // Pale and cool, so it reads as no rival at a glance.
     private static readonly Color Tint = new(0.8f, 0.92f, 1f, 0.42f);
 
-    public static void Build(RaceContext race, int level, Countdown clock, RaceClock raceClock, Transform craftModel)
+    internal static void Build(RaceContext race, int level, Countdown clock, RaceClock raceClock, Transform craftModel)
     {
         var recorder = craftModel.gameObject.AddComponent<GhostRecorder>();
         recorder.countdown = clock;
