@@ -17,7 +17,7 @@ public static class GhostSettingRow
     /// <summary>The row at <paramref name="y"/> from the top of the settings panel.</summary>
     internal static void Build(UiKit kit, Transform panel, MainMenuScript m, float y)
     {
-        MainMenuPanel.Row(kit, panel, "Ghosts Row", "Ghost of best run", y);
+        MainMenuPanel.Row(kit, panel, "Ghosts Row", "Best-run ghost", y);
         var setting = panel.gameObject.AddComponent<GhostSetting>();
         setting.soundManager_Script = m.soundManager_Script;
         var on = kit.Button(panel, OnButton, TopRight, new Vector2(44f, y - 4f), new Vector2(190f, 68f), Go, "On", Icon.Check, 30f);
