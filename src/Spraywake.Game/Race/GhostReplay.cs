@@ -21,11 +21,11 @@ public class GhostReplay : Component
 
     private int _cursor;
     private float _home;
-    private float _alpha;
+    private float[] _alphas = [];
 
     protected override void Start()
     {
-        _alpha = materials.Length > 0 ? materials[0].Color.A : 1f;
+        _alphas = Array.ConvertAll(materials, material => material.Color.A);
         Place(run.Poses[0]);
     }
 
@@ -60,8 +60,8 @@ public class GhostReplay : Component
             gameObject.SetActive(false);
             return;
         }
-        foreach (var material in materials)
-            material.Color = material.Color.WithAlpha(_alpha * left);
+        for (int i = 0; i < materials.Length; i++)
+            materials[i].Color = materials[i].Color.WithAlpha(_alphas[i] * left);
     }
 
     private void Place(GhostPose pose)
