@@ -64,7 +64,7 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
         "01-splash", "02-main-menu", "13-video-overlay", "17-objective", "18-get-ready", "19-race-day", "20-race-night", "21-jump",
         "22-pause", "23-revive", "24-result-failed", "25-result-complete", "26-rate-prompt", "27-consent", "28-achievements",
         "29-corridor-warning",
-        "30-levels-with-stars",
+        "30-levels-with-stars", "38-ghost",
     ];
 
     public static TheoryData<string> Stops() => [.. OtherStops.Concat(MenuStops.Select(m => m.Stop)).Order()];
@@ -188,6 +188,7 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
                     Enumerable.Range(1, 3).SelectMany(level => Enumerable.Range(1, 3).Select(star => Drawn($"{LevelButton(level)} Star {star}"))));
                 Assert.Equal([false, false, false, true], Enumerable.Range(1, 4).Select(level => Drawn($"{LevelButton(level)} {LevelPanel.NextMarkName}")));
             }),
+            "38-ghost" => Ghost(),
             _ => throw new ArgumentException($"The tour has no stop '{name}'.", nameof(name)),
         };
     }
@@ -262,6 +263,53 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
         int frame = FirstFrame(toGo, host => host.Runtime.Scenes.Find(shown) is not null, seconds: 90);
         // The autopilot presses next a few frames after the result shows; the rate prompt it leaves for longer.
         return new(Forward(toGo with { Frames = frame + (rate ? Second / 2 : 2) }), check);
+    }
+
+    /// <summary>
+    /// Level 1 raced again with the player's best run of it beside them as a ghost: the player rides
+    /// the middle, hands off, to the first moment the ghost's line is three metres away.
+    /// </summary>
+    private static Stop Ghost()
+    {
+        const float apart = 3f;
+        var toGo = new ScriptedRun(WaterBoatScene.Name, Go + Second)
+        {
+            Level = 1,
+            PressesOk = true,
+            Store = store => MenuScreens.Seed(store, ReturningPlayer),
+            Files = WithBestRunOfLevel1,
+        };
+        int frame = FirstFrame(toGo, host => GhostGap(host) >= apart, seconds: 30);
+        return new(Forward(toGo with { Frames = frame }), shot =>
+        {
+            RaceChecks.DaySky(shot.Image);
+            RaceChecks.Hud(shot.Image, shot.Layout);
+            RaceChecks.Budget(shot.Run);
+        }, Look: host => Assert.InRange(GhostGap(host), apart, 15f));
+    }
+
+    /// <summary>How far the ghost rides from the player's craft.</summary>
+    private static float GhostGap(HeadlessHost host)
+    {
+        var ghost = host.Runtime.Scenes.Find(GhostCraft.Name);
+        Assert.True(ghost is { ActiveInHierarchy: true }, "No ghost rides.");
+        return System.Numerics.Vector3.Distance(ghost.Transform.Position, Craft(host).Position);
+    }
+
+    // Level 1 as the autopilot rides it, kept by the game itself at its new best: the run a returning player races.
+    private static readonly Lazy<byte[]> LevelOneBest = new(() =>
+    {
+        using var folder = new TempFolder();
+        var run = GameProcess.Run(["--headless", "--data-dir", folder.Path, "--scene", WaterBoatScene.Name, "--level", "1", "--autopilot", "--frames", "4200"]);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        return File.ReadAllBytes(Game.Race.GhostFile.PathFor(folder.Path, 1));
+    });
+
+    private static void WithBestRunOfLevel1(string dataFolder)
+    {
+        string path = Game.Race.GhostFile.PathFor(dataFolder, 1);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, LevelOneBest.Value);
     }
 
     private static Engine.SceneGraph.Transform Craft(HeadlessHost host) => host.Runtime.Scenes.Find(RaceObjects.Player)!.Transform;

@@ -49,4 +49,7 @@ public static class PreferenceKeys
 
     /// <summary>The stars (0–3) earned on level <paramref name="level"/>, the best of its completions.</summary>
     public static string Stars(int level) => "stars" + level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>0 hides the ghost of a level's best run; anything else, or absent, shows it.</summary>
+    public const string Ghosts = "ghosts";
 }

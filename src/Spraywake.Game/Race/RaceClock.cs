@@ -11,14 +11,16 @@ public class RaceClock : Component
     /// <summary>A practice start in place of the level's time; null keeps the level's.</summary>
     public float? startSeconds;
 
+    /// <summary>The seconds the clock starts with at "GO".</summary>
+    public float Seconds => startSeconds ?? LevelConstants.levelTime[(GameConstants.levelNo - 1) % LevelConstants.levelTime.Length];
+
     protected override void LateUpdate()
     {
         // "GO" is given by a routine, and routines run after Update: looking here catches it in the
         // same frame, after the clock's own step, so the first frame is counted once.
         if (!countdown.countStartCheck)
             return;
-        var times = LevelConstants.levelTime;
-        countdown.startTimer(startSeconds ?? times[(GameConstants.levelNo - 1) % times.Length]);
+        countdown.startTimer(Seconds);
         Enabled = false;
     }
 }

@@ -66,6 +66,9 @@ public partial class GameOverScript : Component
     public GameObject newBest_Label = null!;
     public Text coinToast_Text = null!;
 
+    /// <summary>Records the race; a new best time keeps it as the level's ghost.</summary>
+    public GhostRecorder? ghost_Recorder;
+
     /// <summary>The rings and coins laid on this race's course, for the stars.</summary>
     public int courseRings;
     public int courseCoins;
@@ -176,6 +179,8 @@ public partial class GameOverScript : Component
         var race = gamePlayScript;
         EarnedStars = LevelRecords.StarsFor(race.CheckPoint_Count, courseRings, race.Star_Count, courseCoins);
         bool newBest = Store.Keep(level, RaceMilliseconds(), EarnedStars);
+        if (newBest)
+            ghost_Recorder?.Keep(level);
         ShowRace(level);
         failReason_Text.Content = "";
         stars_Row.SetActive(true);

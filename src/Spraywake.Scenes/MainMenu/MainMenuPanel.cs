@@ -80,7 +80,7 @@ public static class MainMenuPanel
 
     private static GameObject Settings(UiKit kit, Transform parent, MainMenuScript m, FocusNavigator focus)
     {
-        var dialog = kit.Dialog(parent, SettingsDialog, new Vector2(600f, 640f), Sea, "Settings", "", Icon.Gear);
+        var dialog = kit.Dialog(parent, SettingsDialog, new Vector2(600f, 710f), Sea, "Settings", "", Icon.Gear);
         var panel = dialog.Message.transform.Parent!;
         Row(kit, panel, "Sound Row", "Sound", 120f);
         var on = kit.Button(panel, SoundOnButton, TopRight, new Vector2(44f, 116f), new Vector2(190f, 68f), Go, "On", Icon.SpeakerOn, 30f);
@@ -97,8 +97,10 @@ public static class MainMenuPanel
         var privacy = kit.Button(panel, PrivacyButton, TopRight, new Vector2(44f, 368f), new Vector2(190f, 68f), Sea, "Open", Icon.Check, 30f);
         privacy.OnClick.AddListener(() => m.popupurl(GameUtilities.PRIVACY_URL));
 
+        GhostSettingRow.Build(kit, panel, m, 456f);
+
         kit.Label(panel, "Controls Hint", Top,
-            new Vector2(0f, 460f), new Vector2(540f, 60f), "Arrows or d-pad: move\nEnter or A: press  •  Esc or B: back", 21f, MutedInk);
+            new Vector2(0f, 538f), new Vector2(540f, 56f), "Arrows or d-pad: move\nEnter or A: press  •  Esc or B: back", 21f, MutedInk);
 
         var done = kit.DialogButton(dialog, SettingsDoneButton, 0, 1, Go, "Done", Icon.Check);
         done.OnClick.AddListener(m.Setting_Dialogue_OffClick);
@@ -141,7 +143,7 @@ public static class MainMenuPanel
         louder.OnClick.AddListener(setting.Louder);
     }
 
-    private static void Row(UiKit kit, Transform panel, string name, string caption, float y)
+    internal static void Row(UiKit kit, Transform panel, string name, string caption, float y)
     {
         kit.Box(panel, name, Top, new Vector2(0f, y - 8f), new Vector2(540f, 84f), Card, 18f);
         kit.Label(panel, name + " Label", TopLeft, new Vector2(52f, y), new Vector2(300f, 68f), caption, 28f, Ink, TextAnchor.MiddleLeft);

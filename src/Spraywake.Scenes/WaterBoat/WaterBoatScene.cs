@@ -121,6 +121,7 @@ public static class WaterBoatScene
             dressing.CraftGap = CraftRig.Gap;
         }
         var riders = rig.SeatRiders(art, race);
+        GhostCraft.Build(race, level, clock, raceClock, rig.Model.Transform);
 
         controller.getReady_text = dialogs.GetReady;
         controller.Star_Count_Text = hud.Coins;

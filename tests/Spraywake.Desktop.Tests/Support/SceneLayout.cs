@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spraywake.Engine;
 using Spraywake.Engine.Hosting;
 using Spraywake.Engine.Preferences;
 using Spraywake.Engine.UI;
@@ -24,11 +25,13 @@ public sealed class SceneLayout
     /// <param name="pilot">The autopilot's duty when it plays over the player's input, as --autopilot has it play the whole game.</param>
     /// <param name="practiceClock">The seconds every race's clock starts with, as --clock sets them.</param>
     /// <param name="developer">The ads' developer panel rides along, as --developer gives it.</param>
+    /// <param name="dataDirectory">The data folder, as --data-dir gives it; null keeps the store in memory and reads no files.</param>
     public SceneLayout(string scene, int width, int height, int frames = 1, Action<HeadlessHost>? then = null, Action<PreferenceStore>? store = null,
-        AutopilotDuty? pilot = null, float? practiceClock = null, bool developer = false)
+        AutopilotDuty? pilot = null, float? practiceClock = null, bool developer = false, string? dataDirectory = null)
     {
         AutopilotDevice? autopilot = null;
-        using var host = new HeadlessHost(wrapInput: pilot is { } duty ? device => autopilot = new AutopilotDevice(device, duty) : null);
+        var options = dataDirectory is null ? null : new RuntimeOptions { DataDirectory = dataDirectory, LogToConsole = false, RethrowComponentErrors = true };
+        using var host = new HeadlessHost(options, pilot is { } duty ? device => autopilot = new AutopilotDevice(device, duty) : null);
         GameSetup.Install(host.Runtime, practiceClock, developer);
         autopilot?.Attach(host.Runtime);
         host.Runtime.UI.WindowSize = new Vector2(width, height);

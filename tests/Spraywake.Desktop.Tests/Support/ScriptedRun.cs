@@ -46,6 +46,9 @@ public sealed record ScriptedRun(string Scene, int Frames)
     /// <summary>What the data folder's store holds before the run.</summary>
     public Action<PreferenceStore>? Store { get; init; }
 
+    /// <summary>What else the data folder holds before the run, such as a level's ghost; the headless host gets a folder of its own filled the same way.</summary>
+    public Action<string>? Files { get; init; }
+
     public int TotalFrames => FastForwardFrames + Frames;
 
     /// <summary>
@@ -54,6 +57,7 @@ public sealed record ScriptedRun(string Scene, int Frames)
     /// </summary>
     public void Prepare(string dataFolder)
     {
+        Files?.Invoke(dataFolder);
         if (Store is null && Level is null)
             return;
         using var log = new Log(null, toConsole: false);
@@ -91,11 +95,14 @@ public sealed record ScriptedRun(string Scene, int Frames)
     {
         GameConstants.RestoreProgramStart();
         GameSetup.ChooseRace(Level, craft: null, rider: null);
+        using var folder = Files is null ? null : new TempFolder();
+        if (folder is not null)
+            Files!(folder.Path);
         return new SceneLayout(Scene, width, height, then: host =>
         {
             Replay(host);
             look?.Invoke(host);
-        }, store: Store, pilot: Autopilot ? AutopilotDuty.PlayGame : null, practiceClock: (float?)Clock, developer: Developer);
+        }, store: Store, pilot: Autopilot ? AutopilotDuty.PlayGame : null, practiceClock: (float?)Clock, developer: Developer, dataDirectory: folder?.Path);
     }
 
     /// <summary>Frames 2 on (the scene's load was the first), with the keys held and the buttons clicked on the frames the window has them.</summary>

@@ -104,6 +104,31 @@ public sealed class PanelWalkTests
         Assert.Equal((0, 0f), (store.GetInt(PreferenceKeys.EffectsVolume), mixer.EffectsVolume));
     }
 
+    [Fact]
+    public void The_ghost_switch_opens_on_the_stored_state_and_keeps_each_change_pressed_by_mouse_or_key()
+    {
+        using var menu = new MenuHost(before: store => store.SetInt(PreferenceKeys.Ghosts, 0)).OpenMenu();
+        var store = menu.Runtime.Preferences;
+        menu.Host.ClickButton(SettingsButton);
+        Assert.Equal((false, true), (menu.Shows(GhostSettingRow.OnButton), menu.Shows(GhostSettingRow.OffButton)));
+
+        menu.Host.ClickButton(GhostSettingRow.OffButton);
+        Assert.Equal((1, true, false), (store.GetInt(PreferenceKeys.Ghosts), menu.Shows(GhostSettingRow.OnButton), menu.Shows(GhostSettingRow.OffButton)));
+        Assert.True(GhostSetting.Shown(store));
+
+        // By the arrows from Done, through the effects volume and the privacy row, to the switch;
+        // the focus stays on it as it flips, so Enter flips it back.
+        var focus = menu.Component<Engine.UI.FocusNavigator>();
+        foreach (var key in new[] { Engine.Input.Key.UpArrow, Engine.Input.Key.UpArrow, Engine.Input.Key.RightArrow, Engine.Input.Key.DownArrow, Engine.Input.Key.DownArrow })
+            menu.Tap(key);
+        Assert.Equal(GhostSettingRow.OnButton, focus.Focused?.gameObject.Name);
+        menu.Tap(Engine.Input.Key.Enter);
+        Assert.Equal((0, GhostSettingRow.OffButton), (store.GetInt(PreferenceKeys.Ghosts), focus.Focused?.gameObject.Name));
+        Assert.False(GhostSetting.Shown(store));
+        menu.Tap(Engine.Input.Key.Enter);
+        Assert.Equal((1, GhostSettingRow.OnButton), (store.GetInt(PreferenceKeys.Ghosts), focus.Focused?.gameObject.Name));
+    }
+
     [Theory]
     // Stored music and effects volumes (null: absent), the mixer's at the start.
     [InlineData(null, null, 1f, 1f)]

@@ -21,7 +21,9 @@ namespace Spraywake.Scenes.Tests.WaterBoat;
 internal sealed class Race : IDisposable
 {
     /// <param name="practiceClock">Seconds every race's clock starts with; null gives the level its own time.</param>
-    public Race(int level, int craft = 1, int rider = 1, float? practiceClock = null) : this(Open(level, craft, rider, practiceClock))
+    /// <param name="options">The runtime's set-up, such as a data folder; null keeps everything in memory.</param>
+    public Race(int level, int craft = 1, int rider = 1, float? practiceClock = null, RuntimeOptions? options = null)
+        : this(Open(level, craft, rider, practiceClock, options))
     {
     }
 
@@ -41,11 +43,11 @@ internal sealed class Race : IDisposable
     {
     }
 
-    private static (HeadlessHost, AutopilotDevice) Open(int level, int craft, int rider, float? practiceClock)
+    private static (HeadlessHost, AutopilotDevice) Open(int level, int craft, int rider, float? practiceClock, RuntimeOptions? options)
     {
         GameConstants.RestoreProgramStart();
         GameSetup.ChooseRace(level, craft, rider);
-        var (host, pilot) = Piloted(null);
+        var (host, pilot) = Piloted(options);
         GameSetup.Install(host.Runtime, practiceClock);
         host.LoadScene(WaterBoatScene.Name);
         return (host, pilot);

@@ -1,4 +1,9 @@
+using System.Numerics;
+using Spraywake.Engine;
+using Spraywake.Engine.Application;
 using Spraywake.Engine.Input;
+using Spraywake.Game.Race;
+using Spraywake.Scenes.Courses;
 using Spraywake.Game.Core;
 using Spraywake.Scenes.Autopilot;
 using Spraywake.Scenes.WaterBoat;
@@ -12,10 +17,26 @@ public sealed class RaceFrameTests
     private const int WindowFrames = 300;
 
     [Fact]
-    public void Racing_allocates_nothing_a_frame_with_rivals_out_the_whole_course_live_and_the_clock_ticking()
+    public void Racing_allocates_nothing_a_frame_with_rivals_out_the_whole_course_live_the_clock_ticking_and_a_ghost_beside()
     {
-        // Three rivals on this course.
-        using var race = new Race(20);
+        string folder = Directory.CreateTempSubdirectory("spraywake-race-frames-").FullName;
+        try
+        {
+            RaceWithGhost(folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void RaceWithGhost(string folder)
+    {
+        // A ghost that rides the whole race beside the line, and three rivals on this course.
+        using (var log = new Log(null, toConsole: false))
+            GhostFile.Write(GhostFile.PathFor(folder, 20), Beside(new CourseLayout(CourseCatalog.ForLevel(20))), log);
+        using var race = new Race(20, options: new RuntimeOptions { DataDirectory = folder, LogToConsole = false });
+        Assert.NotNull(race.Runtime.Scenes.Find(GhostCraft.Name));
         Assert.Equal(3, race.Layout.Course.RivalLanes.Count);
         race.ToGo();
         // The first seconds build what a race builds once: the first contacts, the tiered code.
@@ -65,6 +86,19 @@ public sealed class RaceFrameTests
 
         Assert.Equal(10, rewrites);
         Assert.InRange(seen.Count, 2, 3);
+    }
+
+    /// <summary>A run two metres right of the course's centre at the pace boat's speed, a pose a frame for as long as the course's clock allows.</summary>
+    private static GhostRun Beside(CourseLayout layout)
+    {
+        var poses = new GhostPose[200 * 60];
+        for (int i = 0; i < poses.Length; i++)
+        {
+            float distance = Math.Min(i / 60f * CourseRules.PaceSpeed, layout.Course.FinishDistance);
+            var at = layout.Path.PointAt(distance) + 2f * layout.Path.RightAt(distance);
+            poses[i] = new GhostPose(i / 60f, at, Quaternion.CreateFromYawPitchRoll(layout.Path.YawAt(distance) * MathF.PI / 180f, 0f, 0f));
+        }
+        return new GhostRun(1, 1, poses);
     }
 
     /// <summary>Frames along the racing line until the race is decided; returns only what the frames themselves allocated.</summary>
