@@ -24,7 +24,7 @@ public sealed class SpeedRush : Component
     private const float StreakCycles = 2.2f;
     private const float InnerRadius = 260f;
     private const float OuterRadius = 820f;
-    private const float StreakAlpha = 0.5f;
+    private const float StreakAlpha = 0.65f;
 
     public player Craft { get; set; } = null!;
 
