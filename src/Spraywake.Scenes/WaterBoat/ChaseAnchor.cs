@@ -37,9 +37,6 @@ public sealed class ChaseAnchor : Component
     /// <summary>How far the anchors sit over or under where the craft would carry them, in metres.</summary>
     public float Lag { get; private set; }
 
-    /// <summary>The anchors stand still: the race ended in a crash.</summary>
-    public bool IsHeld => _held;
-
     /// <summary>Stops the anchors where they are now.</summary>
     public void Hold()
     {
