@@ -12,7 +12,7 @@ namespace Spraywake.Scenes.WaterBoat;
 public sealed class ChaseAnchor : Component
 {
     /// <summary>Share of the height gap closed per second in the air: the view trails a jump.</summary>
-    public const float AirFollow = 2.5f;
+    public const float AirFollow = 3.2f;
 
     /// <summary>Share closed per second on the water: quick enough to settle within half a second of a landing.</summary>
     public const float WaterFollow = 6f;
