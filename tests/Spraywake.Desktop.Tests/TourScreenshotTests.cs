@@ -64,7 +64,7 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
         "01-splash", "02-main-menu", "13-video-overlay", "17-objective", "18-get-ready", "19-race-day", "20-race-night", "21-jump",
         "22-pause", "23-revive", "24-result-failed", "25-result-complete", "26-rate-prompt", "27-consent", "28-achievements",
         "29-corridor-warning",
-        "30-levels-with-stars", "38-ghost",
+        "30-levels-with-stars", "31-jump-shadow", "32-speed-up", "33-crash-moment", "34-countdown", "38-ghost",
     ];
 
     public static TheoryData<string> Stops() => [.. OtherStops.Concat(MenuStops.Select(m => m.Stop)).Order()];
@@ -188,6 +188,18 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
                     Enumerable.Range(1, 3).SelectMany(level => Enumerable.Range(1, 3).Select(star => Drawn($"{LevelButton(level)} Star {star}"))));
                 Assert.Equal([false, false, false, true], Enumerable.Range(1, 4).Select(level => Drawn($"{LevelButton(level)} {LevelPanel.NextMarkName}")));
             }),
+            "31-jump-shadow" => JumpShadow(),
+            "32-speed-up" => SpeedUp(),
+            "33-crash-moment" => CrashMoment(),
+            // A second after the objective's OK: "2", big in the middle, the first ring still in sight above it.
+            "34-countdown" => new(Race(1, Go - Second + 20), shot =>
+            {
+                Assert.Equal("2", shot.Layout.Text(RaceObjects.GetReady));
+                RaceChecks.GoldLabel(shot.Image, shot.Layout, pixels: 1500);
+                var plate = shot.Layout[RaceObjects.GetReady].Rect;
+                Assert.InRange(plate.Center.X, Width * 0.45f, Width * 0.55f);
+                Assert.InRange(plate.Center.Y, Height * 0.3f, Height * 0.5f);
+            }),
             "38-ghost" => Ghost(),
             _ => throw new ArgumentException($"The tour has no stop '{name}'.", nameof(name)),
         };
@@ -224,6 +236,68 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
             RaceChecks.JumpOffered(shot.Image, shot.Layout);
             RaceChecks.Budget(shot.Run);
         }, Look: host => Assert.True(Craft(host).Position.Y >= high, "The craft is not in the air."));
+    }
+
+    /// <summary>A ramp course played by the autopilot, coming down from the first jump 2.5 m over the water: the shadow smaller and fainter than afloat on the water below, the view still a little high.</summary>
+    private static Stop JumpShadow()
+    {
+        var toGo = new ScriptedRun(WaterBoatScene.Name, Go) { Level = 5, Autopilot = true, Store = store => MenuScreens.Seed(store, ReturningPlayer) };
+        bool peaked = false;
+        int frame = FirstFrame(toGo, host =>
+        {
+            var shadow = host.Runtime.Scenes.FindObjectOfType<CraftShadow>()!;
+            peaked |= shadow.Height > 4f;
+            return peaked && shadow.Height < 2.5f;
+        }, seconds: 40);
+        return new(Forward(toGo with { Frames = frame }), shot =>
+        {
+            RaceChecks.DaySky(shot.Image);
+            RaceChecks.Budget(shot.Run);
+        }, Look: host =>
+        {
+            var shadow = host.Runtime.Scenes.FindObjectOfType<CraftShadow>()!;
+            Assert.InRange(shadow.Height, 1.8f, 2.5f);
+            Assert.True(shadow.Shade.Color.A < CraftShadow.Darkest * 0.8f, "The shadow of a craft in the air is as dark as on the water.");
+        });
+    }
+
+    /// <summary>The first course played by the autopilot, a second into the speed-up it rides through: the wide view and its streaks.</summary>
+    private static Stop SpeedUp()
+    {
+        var toGo = new ScriptedRun(WaterBoatScene.Name, Go) { Level = 1, Autopilot = true, Store = store => MenuScreens.Seed(store, ReturningPlayer) };
+        int frame = FirstFrame(toGo, host => host.Runtime.Scenes.FindObjectOfType<SpeedRush>()!.Rush > 0f, seconds: 60);
+        return new(Forward(toGo with { Frames = frame + Second }), shot =>
+        {
+            RaceChecks.DaySky(shot.Image);
+            RaceChecks.Budget(shot.Run);
+            var streaks = shot.Layout.Items.Where(item => item.Graphic.gameObject.Name.StartsWith("SpeedStreak", StringComparison.Ordinal)).ToList();
+            Assert.True(streaks.Count > 10, $"Only {streaks.Count} streaks are drawn.");
+        }, Look: host =>
+        {
+            var rush = host.Runtime.Scenes.FindObjectOfType<SpeedRush>()!;
+            Assert.Equal(1f, rush.Rush);
+            Assert.Equal(50f + SpeedRush.Widening, rush.Camera.FieldOfView, 0.01f);
+        });
+    }
+
+    /// <summary>
+    /// The third course ridden hands off into its first buoy, half a second after the hit: the
+    /// craft tumbling in its splash under a held view, the result panel not yet up.
+    /// </summary>
+    private static Stop CrashMoment()
+    {
+        var toGo = new ScriptedRun(WaterBoatScene.Name, Go) { Level = 3, PressesOk = true, Store = store => MenuScreens.Seed(store, ReturningPlayer) };
+        int frame = FirstFrame(toGo, host => host.Runtime.Scenes.FindObjectOfType<CrashMoment>()!.HasCrashed, seconds: 60);
+        return new(Forward(toGo with { Frames = frame + Second / 2 }), shot =>
+        {
+            RaceChecks.DaySky(shot.Image);
+            Assert.DoesNotContain(shot.Layout.Items, item => item.Graphic.gameObject.Name == "GameOverPanel");
+        }, Look: host =>
+        {
+            var crash = host.Runtime.Scenes.FindObjectOfType<CrashMoment>()!;
+            Assert.True(crash.Tumbled > 90f, $"The craft has turned over only {crash.Tumbled:F0} degrees.");
+            Assert.True(host.Runtime.Scenes.FindObjectOfType<ResultEntrance>()!.IsWaiting);
+        });
     }
 
     /// <summary>A night course, the rider holding right from a second after "GO", half a second after the warning first shows.</summary>

@@ -29,6 +29,9 @@ public static class PreferenceKeys
     /// <summary>The rate-prompt counter: the prompt opens on a completion while it is 2.</summary>
     public const string RateUs = "rateus";
 
+    /// <summary>1 once the race has shown its line about the keys; a new player has never seen it.</summary>
+    public const string KeysHintShown = "keyshintshown";
+
     /// <summary>1 once the level-5 achievement has been handled and its bonus paid.</summary>
     public const string AchievementUnlock = "achievementunlock";
 

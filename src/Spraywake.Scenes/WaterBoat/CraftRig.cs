@@ -4,8 +4,10 @@ using Spraywake.Engine.Audio;
 using Spraywake.Engine.Physics;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
+using Spraywake.Engine.UI;
 using Spraywake.Game.Core;
 using Spraywake.Game.Race;
+using Spraywake.Game.Results;
 using Spraywake.Scenes.Art;
 using Spraywake.Scenes.Courses;
 using Spraywake.Scenes.Sound;
@@ -81,6 +83,20 @@ internal sealed class CraftRig
         Spray.StartSize = 0.22f;
         Spray.EndSizeScale = 4f;
         Spray.ColorOverLife = new ColorGradient(new Color(1f, 1f, 1f, 0.85f), new Color(0.85f, 0.95f, 1f, 0.55f), 0.45f, new Color(0.8f, 0.93f, 1f, 0f));
+        // The wake's two arms run out and back from the stern's corners and stay where they fell, so
+        // the moving craft draws a V behind it; the bow throws a curl each side.
+        Wake = [Wash(art, "WakeRight", new Vector3(0.45f, 0.05f, -1.3f), 124f), Wash(art, "WakeLeft", new Vector3(-0.45f, 0.05f, -1.3f), 236f)];
+        Bow = [Curl(art, "BowRight", new Vector3(0.32f, 0.12f, 1.1f), 72f), Curl(art, "BowLeft", new Vector3(-0.32f, 0.12f, 1.1f), -72f)];
+        Carve = Particles(art, "Carve", Model.Transform, new Vector3(0f, 0.1f, -0.8f), new Vector3(-30f, 180f, 0f));
+        Carve.MaxParticles = 200;
+        Carve.Lifetime = 0.8f;
+        Carve.StartSpeed = 7f;
+        Carve.SpreadAngle = 18f;
+        Carve.GravityModifier = 1.4f;
+        Carve.StartSize = 0.25f;
+        Carve.EndSizeScale = 3.5f;
+        Carve.EmissionRate = 0f;
+        Carve.ColorOverLife = Spray.ColorOverLife;
         Splash = Particles(art, "Splash", Player.Transform, Vector3.Zero, new Vector3(-90f, 0f, 0f));
         Splash.EmissionRate = 0f;
         Splash.MaxParticles = 120;
@@ -108,14 +124,50 @@ internal sealed class CraftRig
         effects.Body = Body;
         effects.Spray = Spray;
         effects.Splash = Splash;
+        effects.Wake = Wake;
+        effects.Bow = Bow;
+        effects.Carve = Carve;
         effects.SplashSound = splashSound;
         effects.Motor = Motor;
-        var lean = Model.AddComponent<CraftLean>();
-        lean.Craft = Craft;
-        lean.Body = Body;
+        Effects = effects;
+        Lean = Model.AddComponent<CraftLean>();
+        Lean.Craft = Craft;
+        Lean.Body = Body;
+        SplashSound = splashSound;
+        Anchor = Views.AddComponent<ChaseAnchor>();
+        Anchor.Float = Float;
+        Anchor.Effects = effects;
+    }
+
+    /// <summary>
+    /// What the race's outcome and the camera do to the craft's feel: a crash tumbles it with the
+    /// view held, and a speed-up widens <paramref name="lens"/> and flies <paramref name="streaks"/>.
+    /// </summary>
+    public void Feel(GameOverScript result, Camera lens, Image[] streaks)
+    {
+        var crash = Player.AddComponent<CrashMoment>();
+        crash.Result = result;
+        crash.Model = Model.Transform;
+        crash.Lean = Lean;
+        crash.Splash = Splash;
+        crash.SplashSound = SplashSound;
+        crash.Anchor = Anchor;
+        var rush = Player.AddComponent<SpeedRush>();
+        rush.Craft = Craft;
+        rush.Camera = lens;
+        rush.Streaks = streaks;
     }
 
     public GameObject Player { get; }
+
+    public CraftEffects Effects { get; }
+
+    public CraftLean Lean { get; }
+
+    /// <summary>Carries the camera's anchors with their height smoothed; holds them after a crash.</summary>
+    public ChaseAnchor Anchor { get; }
+
+    public AudioSource SplashSound { get; }
 
     public Rigidbody Body { get; }
 
@@ -143,6 +195,15 @@ internal sealed class CraftRig
 
     public ParticleSystem Splash { get; }
 
+    /// <summary>The wake's two arms, right and left.</summary>
+    public ParticleSystem[] Wake { get; }
+
+    /// <summary>The bow's spray, right and left.</summary>
+    public ParticleSystem[] Bow { get; }
+
+    /// <summary>The sheet thrown out of a hard turn.</summary>
+    public ParticleSystem Carve { get; }
+
     public GameObject Star { get; }
 
     public AudioSource Motor { get; }
@@ -163,6 +224,37 @@ internal sealed class CraftRig
             riders[i].SetActive(false);
         }
         return riders;
+    }
+
+    /// <summary>One arm of the wake: flat foam pushed out and back along <paramref name="yaw"/>, long-lived and slow to fade.</summary>
+    private ParticleSystem Wash(ArtCache art, string name, Vector3 at, float yaw)
+    {
+        var wash = Particles(art, name, Model.Transform, at, new Vector3(-4f, yaw, 0f));
+        wash.MaxParticles = 240;
+        wash.Lifetime = 1.8f;
+        wash.StartSpeed = 4.5f;
+        wash.SpreadAngle = 6f;
+        wash.StartSize = 0.3f;
+        wash.EndSizeScale = 3.2f;
+        wash.EmissionRate = 0f;
+        wash.ColorOverLife = new ColorGradient(new Color(1f, 1f, 1f, 0.8f), new Color(0.9f, 0.97f, 1f, 0.5f), 0.4f, new Color(0.85f, 0.95f, 1f, 0f));
+        return wash;
+    }
+
+    /// <summary>The bow's curl on one side: short spray thrown up and out along <paramref name="yaw"/>.</summary>
+    private ParticleSystem Curl(ArtCache art, string name, Vector3 at, float yaw)
+    {
+        var curl = Particles(art, name, Model.Transform, at, new Vector3(-32f, yaw, 0f));
+        curl.MaxParticles = 120;
+        curl.Lifetime = 0.55f;
+        curl.StartSpeed = 4f;
+        curl.SpreadAngle = 14f;
+        curl.GravityModifier = 1.3f;
+        curl.StartSize = 0.16f;
+        curl.EndSizeScale = 3f;
+        curl.EmissionRate = 0f;
+        curl.ColorOverLife = Spray.ColorOverLife;
+        return curl;
     }
 
     private static ParticleSystem Particles(ArtCache art, string name, Transform parent, Vector3 position, Vector3 euler)

@@ -42,6 +42,8 @@ internal sealed class RaceDialogs
 
         var screens = kit.Canvas("RaceDialogs", sortOrder: 10);
         Objective = kit.Layer(screens.Transform, RaceObjects.ObjectiveDialog);
+        var look = plate.gameObject.AddComponent<CountdownLook>();
+        look.Objective = Objective;
         var (panel, _) = kit.TitledPanel(Objective.Transform, "ObjectivePanel", new Vector2(0, -ObjectiveDrop), ObjectiveSize, ribbon,
             "LEVEL " + level.ToString(CultureInfo.InvariantCulture));
         ObjectiveText = kit.Label(panel.transform, RaceObjects.ObjectiveText, Centre, new Vector2(0, 52), new Vector2(620, 100), "", 32f, Ink);

@@ -35,6 +35,7 @@ internal sealed class RaceHud
         // Under everything else, so the buttons stay on top of a glowing edge.
         LeftGlow = EdgeGlow(kit, hud, "StrayGlowLeft", Anchors.Left);
         RightGlow = EdgeGlow(kit, hud, "StrayGlowRight", Anchors.Right);
+        Streaks = SpeedStreaks(kit, hud);
 
         var coins = kit.Chip(hud, "CoinChip", TopLeft, new Vector2(24, 24), new Vector2(190, 64));
         kit.Picture(coins.transform, "CoinIcon", Anchors.Left, new Vector2(36, 0), 52, Icon.Coin).RectTransform.Pivot = Centre;
@@ -100,6 +101,12 @@ internal sealed class RaceHud
         foreach (var offered in (ReadOnlySpan<Button>)[ReverseLeft, ReverseRight, Jump])
             offered.gameObject.SetActive(false);
 
+        var hint = kit.Chip(hud, RaceObjects.KeysHint, Bottom, new Vector2(0, 30), new Vector2(460, 54));
+        hint.RaycastTarget = false;
+        kit.Label(hint.transform, "KeysHintText", Centre, Vector2.Zero, new Vector2(440, 50), KeysHint.Line, 26f, Color.White);
+        KeysHintChip = hint.gameObject;
+        KeysHintChip.SetActive(false);
+
         var stick = BikeUi.AddComponent<StickSteering>();
         stick.Left = Left;
         stick.Right = Right;
@@ -133,6 +140,12 @@ internal sealed class RaceHud
     public Image LeftGlow { get; }
 
     public Image RightGlow { get; }
+
+    /// <summary>The lines that fly out from the middle during a speed-up, hidden at rest.</summary>
+    public Image[] Streaks { get; }
+
+    /// <summary>The one line about the keys a new player's first race shows.</summary>
+    public GameObject KeysHintChip { get; }
 
     /// <summary>The player's place among the rivals, "2nd of 3", and its chip.</summary>
     public Text Place { get; }
@@ -229,6 +242,25 @@ internal sealed class RaceHud
         var glow = kit.Box(hud, name, side, Vector2.Zero, new Vector2(90, 2000), Coral.WithAlpha(0.55f));
         glow.RaycastTarget = false;
         return glow;
+    }
+
+    /// <summary>Thin white streaks, each on its own spoke turned round the screen's middle; a streak runs out along its spoke's x.</summary>
+    private static Image[] SpeedStreaks(UiKit kit, Transform hud)
+    {
+        const int count = 18;
+        var streaks = new Image[count];
+        for (int i = 0; i < count; i++)
+        {
+            // Evenly round, nudged so no two neighbours line up with the screen's edges.
+            float turn = MathF.Tau * (i + 0.37f * (i % 3)) / count;
+            var spoke = kit.Rect(hud, $"SpeedSpoke{i + 1}", Centre, Vector2.Zero, Vector2.Zero);
+            spoke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn);
+            var streak = kit.Box(spoke.Transform, $"SpeedStreak{i + 1}", Centre, Vector2.Zero, new Vector2(150 + 40 * (i % 3), 5), Color.White.WithAlpha(0f), 2.5f);
+            streak.RaycastTarget = false;
+            streak.Enabled = false;
+            streaks[i] = streak;
+        }
+        return streaks;
     }
 
     private static Image Centred(Image image)

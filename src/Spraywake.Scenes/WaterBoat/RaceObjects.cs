@@ -7,6 +7,7 @@ public static class RaceObjects
     public const string PaceBoat = "WayPointCar";
     public const string PaceGuide = "PaceGuide";
     public const string StraySign = "StraySign";
+    public const string KeysHint = "KeysHint";
     public const string RacePlace = "RacePlace";
     public const string Player = "Player";
     public const string CraftModel = "CraftModel";

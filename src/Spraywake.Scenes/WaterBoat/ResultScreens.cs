@@ -30,6 +30,7 @@ internal sealed class ResultScreens
         Dialog = kit.Veiled(canvas.Transform, RaceObjects.ResultDialog);
         var (panel, title) = kit.TitledPanel(Dialog.Transform, "GameOverPanel", Vector2.Zero, new Vector2(940, 690), Sea, RaceObjects.ResultOwnTitle);
         title.gameObject.Name = RaceObjects.ResultTitle;
+        Panel = panel.gameObject;
         Title = title;
         var p = panel.transform;
 
@@ -96,6 +97,9 @@ internal sealed class ResultScreens
     }
 
     public GameObject Dialog { get; }
+
+    /// <summary>The result dialog's panel, over its veil.</summary>
+    public GameObject Panel { get; }
 
     public Text Title { get; }
 

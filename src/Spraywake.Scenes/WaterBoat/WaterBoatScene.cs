@@ -2,6 +2,7 @@ using System.Numerics;
 using Spraywake.Engine.Paths;
 using Spraywake.Engine.Rendering;
 using Spraywake.Engine.SceneGraph;
+using Spraywake.Engine.UI;
 using Spraywake.Engine.Scenes;
 using Spraywake.Game.Core;
 using Spraywake.Game.Race;
@@ -79,7 +80,8 @@ public static class WaterBoatScene
         var start = spawns[level - 1].Transform;
         rig.Player.Transform.Position = start.Position;
         rig.Player.Transform.Rotation = start.Rotation;
-        RaceCamera.Build(scene, art, rig.Views.Transform, level, courses);
+        var chase = RaceCamera.Build(scene, art, rig.Views.Transform, level, courses);
+        CraftShadow.Build(art, rig.Player.Transform);
 
         string levelTime = LevelConstants.levelTime_LS[(level - 1) % LevelConstants.levelTime_LS.Length].TrimStart('0');
         var hud = new RaceHud(ui, levelTime);
@@ -175,6 +177,12 @@ public static class WaterBoatScene
         rig.Spring.Boat = follower;
 
         hud.Bind(craft);
+        rig.Feel(result, chase.Camera, hud.Streaks);
+        hud.BikeUi.AddComponent<KeysHint>().Chip = hud.KeysHintChip;
+        var entrance = screens.Dialog.AddComponent<ResultEntrance>();
+        entrance.Result = result;
+        entrance.Panel = screens.Panel;
+        entrance.Veil = screens.Dialog.GetComponent<Image>()!;
         var warning = hud.BikeUi.AddComponent<StrayWarning>();
         warning.PaceBoat = follower;
         warning.Path = paths[level - 1];

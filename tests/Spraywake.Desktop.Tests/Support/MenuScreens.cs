@@ -88,6 +88,8 @@ public static class MenuScreens
         store.SetInt(PreferenceKeys.Cash, screen.Cash);
         store.SetInt(PreferenceKeys.UnlockLevel, 1);
         store.SetInt(PreferenceKeys.TotalStars, screen.Coins);
+        // A returning player has had the first race's line about the keys.
+        store.SetInt(PreferenceKeys.KeysHintShown, 1);
     }
 
     /// <summary>The menu scene's layout on the headless host after the same clicks, and then <paramref name="more"/>.</summary>
