@@ -121,10 +121,29 @@ internal sealed class Race : IDisposable
         return steering.WorstMiss;
     }
 
-    /// <summary>Holds the steering key the steering asks for this frame, and lets go of the other.</summary>
-    public void Steer(RacingLineSteering steering)
+    /// <summary>
+    /// Rides the racing line, each steering decision reaching the keys <paramref name="delay"/>
+    /// seconds late, until the race is decided; returns the worst miss of the line.
+    /// </summary>
+    public float FollowLate(double delay, double maxSeconds = 200)
     {
-        int way = steering.Steer();
+        var line = new RacingLineSteering(Layout, Body, Boat);
+        var steering = new LateSteering(line, delay);
+        for (int frame = 0; frame < maxSeconds * 60 && !GameConstants.isGameOver; frame++)
+        {
+            Steer(steering.Steer(Now));
+            Host.Frame();
+        }
+        Host.Input.Release(Key.A);
+        Host.Input.Release(Key.D);
+        return line.WorstMiss;
+    }
+
+    /// <summary>Holds the steering key the steering asks for this frame, and lets go of the other.</summary>
+    public void Steer(RacingLineSteering steering) => Steer(steering.Steer());
+
+    private void Steer(int way)
+    {
         Hold(Key.A, way < 0);
         Hold(Key.D, way > 0);
     }
