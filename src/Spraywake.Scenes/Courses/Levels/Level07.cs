@@ -20,7 +20,7 @@ internal static class Level07
             .Gate(Barrel, 4)
             .Rings(46, -1, -4, 2)
             .Ramp(2)
-            .Gate(Buoy, -3)
+            .Gate(Rocks, -3)
             .Rings(46, 2, -4)
             .Coins(8, -4)
             .Build();
