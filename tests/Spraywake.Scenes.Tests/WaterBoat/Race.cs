@@ -111,13 +111,7 @@ internal sealed class Race : IDisposable
     public float Follow(Func<float, float> line, Func<bool> done, double maxSeconds = 200)
     {
         var steering = new RacingLineSteering(Layout, Body, Boat, line);
-        for (int frame = 0; frame < maxSeconds * 60 && !GameConstants.isGameOver && !done(); frame++)
-        {
-            Steer(steering);
-            Host.Frame();
-        }
-        Host.Input.Release(Key.A);
-        Host.Input.Release(Key.D);
+        Ride(steering.Steer, done, maxSeconds);
         return steering.WorstMiss;
     }
 
@@ -127,16 +121,22 @@ internal sealed class Race : IDisposable
     /// </summary>
     public float FollowLate(double delay, double maxSeconds = 200)
     {
-        var line = new RacingLineSteering(Layout, Body, Boat);
-        var steering = new LateSteering(line, delay);
-        for (int frame = 0; frame < maxSeconds * 60 && !GameConstants.isGameOver; frame++)
+        var steering = new RacingLineSteering(Layout, Body, Boat);
+        var late = new LateSteering(steering, delay);
+        Ride(() => late.Steer(Now), () => false, maxSeconds);
+        return steering.WorstMiss;
+    }
+
+    // Holds the keys the rider asks for, frame by frame, until the race is decided or the rider is done.
+    private void Ride(Func<int> way, Func<bool> done, double maxSeconds)
+    {
+        for (int frame = 0; frame < maxSeconds * 60 && !GameConstants.isGameOver && !done(); frame++)
         {
-            Steer(steering.Steer(Now));
+            Steer(way());
             Host.Frame();
         }
         Host.Input.Release(Key.A);
         Host.Input.Release(Key.D);
-        return line.WorstMiss;
     }
 
     /// <summary>Holds the steering key the steering asks for this frame, and lets go of the other.</summary>

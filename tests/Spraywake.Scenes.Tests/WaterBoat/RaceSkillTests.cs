@@ -6,11 +6,13 @@ namespace Spraywake.Scenes.Tests.WaterBoat;
 /// <summary>
 /// No course rides itself: a rider who never steers, or holds one way, fails every level; and the
 /// courses get harder: a rider who steers the racing line but sees it 0.3 s late, as a slower
-/// player does, completes the first five levels and not the last five.
+/// player does, completes the first five levels and fails most of the last five.
 /// </summary>
 [Collection(RaceCollection.Name)]
 public sealed class RaceSkillTests
 {
+    private const double Reaction = 0.3;
+
     public static TheoryData<int, Key?> Riders()
     {
         var riders = new TheoryData<int, Key?>();
@@ -35,8 +37,6 @@ public sealed class RaceSkillTests
             $"Level {level} was completed {(held is null ? "hands-off" : $"holding {held}")} with {race.Controller.CheckPoint_Count} rings.");
     }
 
-    private const double Reaction = 0.3;
-
     public static TheoryData<int> FirstFive => new(Enumerable.Range(1, 5));
 
     [Theory]
@@ -50,8 +50,7 @@ public sealed class RaceSkillTests
     [Fact]
     public void A_rider_who_sees_the_line_late_fails_most_of_the_last_levels()
     {
-        var outcomes = Enumerable.Range(16, 5).Select(level => (level, Ride: RideLate(level))).ToArray();
-        var completed = outcomes.Where(o => o.Ride.Complete).Select(o => o.level).ToArray();
+        int[] completed = [.. Enumerable.Range(16, 5).Where(level => RideLate(level).Complete)];
         Assert.True(completed.Length <= 2, $"The late rider completed levels {string.Join(", ", completed)}.");
     }
 
