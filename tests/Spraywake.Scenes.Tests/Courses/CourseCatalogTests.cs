@@ -102,6 +102,23 @@ public class CourseCatalogTests
     }
 
     [Fact]
+    public void Each_five_levels_ask_more_of_the_rider_and_each_of_the_last_ten_more_than_the_level_ten_before()
+    {
+        var measures = All.Select(CourseMeasures.Of).ToArray();
+        var groups = measures.Chunk(5).Select(g => new CourseMeasures(
+            g.Average(m => m.LineOffset), g.Average(m => m.DecisionSeconds), g.Average(m => m.HazardsPerMinute))).ToArray();
+        for (int i = 1; i < groups.Length; i++)
+            Assert.True(AsksMore(groups[i], groups[i - 1]), $"levels {5 * i + 1}-{5 * i + 5}: {groups[i]}; the five before: {groups[i - 1]}");
+        for (int level = 11; level <= 20; level++)
+            Assert.True(AsksMore(measures[level - 1], measures[level - 11]),
+                $"level {level}: {measures[level - 1]}; level {level - 10}: {measures[level - 11]}");
+
+        // Farther off the centre, decisions closer together and more hazards, all three at once.
+        static bool AsksMore(CourseMeasures harder, CourseMeasures easier) =>
+            harder.LineOffset > easier.LineOffset && harder.DecisionSeconds < easier.DecisionSeconds && harder.HazardsPerMinute > easier.HazardsPerMinute;
+    }
+
+    [Fact]
     public void Rivals_fountains_and_barrier_boats_appear_where_they_should()
     {
         Assert.True(All.Count(l => l.Course.RivalLanes.Count > 0) >= 6);

@@ -113,20 +113,39 @@ internal sealed class Race : IDisposable
     public float Follow(Func<float, float> line, Func<bool> done, double maxSeconds = 200)
     {
         var steering = new RacingLineSteering(Layout, Body, Boat, line);
+        Ride(steering.Steer, done, maxSeconds);
+        return steering.WorstMiss;
+    }
+
+    /// <summary>
+    /// Rides the racing line, each steering decision reaching the keys <paramref name="delay"/>
+    /// seconds late, until the race is decided; returns the worst miss of the line.
+    /// </summary>
+    public float FollowLate(double delay, double maxSeconds = 200)
+    {
+        var steering = new RacingLineSteering(Layout, Body, Boat);
+        var late = new LateSteering(steering, delay);
+        Ride(() => late.Steer(Now), () => false, maxSeconds);
+        return steering.WorstMiss;
+    }
+
+    // Holds the keys the rider asks for, frame by frame, until the race is decided or the rider is done.
+    private void Ride(Func<int> way, Func<bool> done, double maxSeconds)
+    {
         for (int frame = 0; frame < maxSeconds * 60 && !GameConstants.isGameOver && !done(); frame++)
         {
-            Steer(steering);
+            Steer(way());
             Host.Frame();
         }
         Host.Input.Release(Key.A);
         Host.Input.Release(Key.D);
-        return steering.WorstMiss;
     }
 
     /// <summary>Holds the steering key the steering asks for this frame, and lets go of the other.</summary>
-    public void Steer(RacingLineSteering steering)
+    public void Steer(RacingLineSteering steering) => Steer(steering.Steer());
+
+    private void Steer(int way)
     {
-        int way = steering.Steer();
         Hold(Key.A, way < 0);
         Hold(Key.D, way > 0);
     }
