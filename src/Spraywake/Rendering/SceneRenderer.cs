@@ -67,27 +67,34 @@ internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, WaterShader
         water.BeginFrame(view, lighting, surface ?? _stillSea);
         if (surface is not null)
         {
-            sea.Prepare(radius, LongestWave(surface));
-            water.SetGridSpacing(sea.CellSpacing);
+            var (shortest, longest) = WaveLengths(surface);
+            sea.Prepare(radius, shortest, longest);
+            water.SetGrid(sea.Rings);
             sea.Draw(view, water, surface, counts);
         }
         // Other water meshes are shaded as the sea but keep their own shape.
-        water.SetGridSpacing(float.PositiveInfinity);
+        water.SetGrid(null);
         foreach (var renderer in _waterMeshes)
             DrawMesh(renderer, water.WithTint(renderer.Material!.Color), counts);
         _waterMeshes.Clear();
     }
 
-    /// <summary>The longest wave that moves the surface, which sets how far out the grid must follow the waves.</summary>
-    private static float LongestWave(WaterSurface surface)
+    /// <summary>
+    /// The shortest and the longest wave that move the surface (0 for a still sea): they set how
+    /// fine the grid must be near and how far out it must follow the waves.
+    /// </summary>
+    private static (float Shortest, float Longest) WaveLengths(WaterSurface surface)
     {
         // Indexed, since walking a read-only list allocates an enumerator.
         var waves = surface.Waves;
-        float longest = 0f;
+        float shortest = float.PositiveInfinity, longest = 0f;
         for (int i = 0; i < waves.Count; i++)
             if (waves[i].Amplitude != 0f)
+            {
+                shortest = MathF.Min(shortest, waves[i].Wavelength);
                 longest = MathF.Max(longest, waves[i].Wavelength);
-        return longest;
+            }
+        return (longest > 0f ? shortest : 0f, longest);
     }
 
     private void DrawTranslucent(FrameCounts counts)
