@@ -41,9 +41,40 @@ public sealed class Mesh(string name)
     /// <summary>Bumped by <see cref="Changed"/> so the renderer knows to upload again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>A stand-in with fewer triangles, drawn in this mesh's place from <see cref="CoarseBeyond"/> away; null for none.</summary>
+    public Mesh? Coarse { get; private set; }
+
+    /// <summary>
+    /// How far from the eye, in the mesh's own units, <see cref="Coarse"/> takes over: an object
+    /// scaled up keeps its detail as much farther out as it is larger.
+    /// </summary>
+    public float CoarseBeyond { get; private set; }
+
     public Vector3 BoundsMin { get; private set; }
 
     public Vector3 BoundsMax { get; private set; }
+
+    /// <summary>Draws <paramref name="coarse"/> in this mesh's place from <paramref name="beyond"/> away.</summary>
+    /// <exception cref="ArgumentException">The distance is not positive, or the stand-in leads back to this mesh.</exception>
+    public void SetCoarse(Mesh coarse, float beyond)
+    {
+        if (!(beyond > 0f))
+            throw new ArgumentException($"Mesh '{Name}' needs a positive distance for its coarse stand-in, not {beyond}.", nameof(beyond));
+        for (var step = coarse; step is not null; step = step.Coarse)
+            if (step == this)
+                throw new ArgumentException($"Mesh '{coarse.Name}' cannot stand in for '{Name}': it leads back to it.", nameof(coarse));
+        Coarse = coarse;
+        CoarseBeyond = beyond;
+    }
+
+    /// <summary>The mesh to draw at <paramref name="distance"/> from the eye (in the mesh's units): this one, or the coarsest stand-in whose distance is reached.</summary>
+    public Mesh AtDistance(float distance)
+    {
+        var mesh = this;
+        while (mesh.Coarse is { } coarse && distance >= mesh.CoarseBeyond)
+            mesh = coarse;
+        return mesh;
+    }
 
     /// <summary>Call after editing the arrays in place.</summary>
     public void Changed()

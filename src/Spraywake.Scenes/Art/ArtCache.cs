@@ -29,6 +29,21 @@ public sealed class ArtCache(Scene scene)
         return mesh;
     }
 
+    /// <summary>
+    /// The mesh stored under <paramref name="key"/>, built on first use with a stand-in of fewer
+    /// triangles that the renderer draws from <paramref name="coarseBeyond"/> metres away.
+    /// </summary>
+    public Mesh Mesh(string key, Func<ShapeBuilder, ShapeBuilder> build, float coarseBeyond, Func<ShapeBuilder, ShapeBuilder> coarse)
+    {
+        if (!_meshes.TryGetValue(key, out var mesh))
+        {
+            mesh = build(new ShapeBuilder()).Build(key);
+            mesh.SetCoarse(coarse(new ShapeBuilder()).Build(key + "/coarse"), coarseBeyond);
+            _meshes[key] = mesh;
+        }
+        return mesh;
+    }
+
     /// <summary>The plain lit material: the colours come from the mesh's vertices.</summary>
     public Material Lit => Material(ShaderKind.Lit, Color.White, Color.Black);
 

@@ -29,13 +29,16 @@ public static class CheckpointModels
     private static readonly Color BurstColor = Color.FromHex("#FFF3A0");
     private static readonly Color NightGlow = new(0.45f, 0.3f, 0.05f);
 
+    // Past this the tube is a few pixels thick: three sides round it pass for six.
+    private const float CoarseBeyond = 60f;
+
     public static GameObject Build(ArtCache art, Transform? parent, bool night)
     {
         var root = Parts.Node(art, "Checkpoint", parent);
         Parts.Mesh(art, "Floats", root.Transform, art.Mesh("checkpoint/floats", Floats));
-        Parts.Mesh(art, ReadyLook, root.Transform, art.Mesh("checkpoint/ready", b => Ring(b, ReadyA, ReadyB)),
+        Parts.Mesh(art, ReadyLook, root.Transform, art.Mesh("checkpoint/ready", b => Ring(b, ReadyA, ReadyB, 6), CoarseBeyond, b => Ring(b, ReadyA, ReadyB, 3)),
             night ? art.Brightened(NightGlow) : null, Centre);
-        Parts.Mesh(art, PassedLook, root.Transform, art.Mesh("checkpoint/passed", b => Ring(b, PassedA, PassedB)), position: Centre)
+        Parts.Mesh(art, PassedLook, root.Transform, art.Mesh("checkpoint/passed", b => Ring(b, PassedA, PassedB, 6), CoarseBeyond, b => Ring(b, PassedA, PassedB, 3)), position: Centre)
             .SetActive(false);
         Parts.Mesh(art, BurstEffect, root.Transform, art.Mesh("checkpoint/burst", Burst), art.Glow(BurstColor), position: Centre)
             .SetActive(false);
@@ -49,10 +52,10 @@ public static class CheckpointModels
         checkpoint.Transform.Find(PassedLook)!.gameObject.SetActive(passed);
     }
 
-    private static ShapeBuilder Ring(ShapeBuilder b, Color a, Color c)
+    private static ShapeBuilder Ring(ShapeBuilder b, Color a, Color c, int sides)
     {
         // Stripes two segments wide, like a candy ring.
-        b.Torus(Radius, Tube, 24, 6, (segment, _) => segment / 2 % 2 == 0 ? a : c);
+        b.Torus(Radius, Tube, 24, sides, (segment, _) => segment / 2 % 2 == 0 ? a : c);
         return b;
     }
 

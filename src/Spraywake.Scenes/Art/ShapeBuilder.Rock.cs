@@ -8,10 +8,11 @@ public sealed partial class ShapeBuilder
     /// <summary>
     /// A lumpy boulder: a once-split icosahedron (80 faces) with its corners pushed in and out by
     /// <paramref name="roughness"/>, faces looking up coloured <paramref name="top"/>, the rest <paramref name="side"/>.
+    /// Left <paramref name="split"/> false it keeps the icosahedron's 20 faces and the same main corners: the same rock, seen from afar.
     /// </summary>
-    public void Rock(Vector3 centre, Vector3 size, int seed, float roughness, Color top, Color side)
+    public void Rock(Vector3 centre, Vector3 size, int seed, float roughness, Color top, Color side, bool split = true)
     {
-        var (corners, faces) = SplitIcosahedron();
+        var (corners, faces) = Icosahedron(split);
         for (int i = 0; i < corners.Count; i++)
             corners[i] *= 1 + roughness * Noise.Signed(seed, i);
         var half = size / 2;
@@ -31,7 +32,7 @@ public sealed partial class ShapeBuilder
         }
     }
 
-    private static (List<Vector3> Corners, List<(int, int, int)> Faces) SplitIcosahedron()
+    private static (List<Vector3> Corners, List<(int, int, int)> Faces) Icosahedron(bool split)
     {
         float t = (1 + MathF.Sqrt(5)) / 2;
         var corners = new List<Vector3>
@@ -49,6 +50,8 @@ public sealed partial class ShapeBuilder
             (3, 9, 4), (3, 4, 2), (3, 2, 6), (3, 6, 8), (3, 8, 9),
             (4, 9, 5), (2, 4, 11), (6, 2, 10), (8, 6, 7), (9, 8, 1),
         ];
+        if (!split)
+            return (corners, [.. coarse]);
         var midpoints = new Dictionary<(int, int), int>();
         int Midpoint(int a, int b)
         {

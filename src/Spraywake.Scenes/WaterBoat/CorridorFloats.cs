@@ -20,6 +20,9 @@ public static class CorridorFloats
     // Floats per row in one mesh.
     private const int StretchFloats = 6;
 
+    // Past this a stretch's floats are a few pixels each and coarse ones pass for round.
+    private const float CoarseBeyond = 100f;
+
     // The gate's towers stand where the rows would run on.
     private const float GateClearance = 10f;
 
@@ -58,16 +61,17 @@ public static class CorridorFloats
         {
             var origin = layout.Path.PointAt(distances[first]);
             int count = Math.Min(StretchFloats, distances.Length - first);
-            var mesh = art.Mesh($"corridor/{layout.Course.Level}/{first}", b =>
+            ShapeBuilder Stretch(ShapeBuilder b, bool coarse)
             {
                 for (int i = 0; i < count; i++)
                 {
                     int index = first + i;
                     foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-                        LaneFloatModel.Add(b, layout.Path.PointAt(distances[index], OffsetAt(layout, distances[index], side)) - origin, index % 2 == 0);
+                        LaneFloatModel.Add(b, layout.Path.PointAt(distances[index], OffsetAt(layout, distances[index], side)) - origin, index % 2 == 0, coarse);
                 }
                 return b;
-            });
+            }
+            var mesh = art.Mesh($"corridor/{layout.Course.Level}/{first}", b => Stretch(b, coarse: false), CoarseBeyond, b => Stretch(b, coarse: true));
             Parts.Mesh(art, "Floats", root.Transform, mesh, material, origin);
         }
         return root;

@@ -2,20 +2,22 @@ using System.Numerics;
 using Raylib_cs;
 using Spraywake.Engine;
 using Spraywake.Engine.Rendering;
+using Mesh = Spraywake.Engine.Rendering.Mesh;
 
 namespace Spraywake.Rendering;
 
 /// <summary>
 /// Draws the 3D scene through one view: opaque surfaces, the sea and other water, see-through
-/// surfaces from far to near, then particles and lamp glows. Whatever lies outside the view is
-/// skipped. Walks the runtime's registries, so a frame allocates nothing.
+/// surfaces from far to near, then particles and lamp glows. Whatever lies outside the view or
+/// past the fog is skipped, and far meshes are drawn by their coarse stand-ins. Walks the
+/// runtime's registries, so a frame allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, WaterShader water, WaterGrid sea, BillboardRenderer billboards)
 {
     // Waves for water surfaces in a scene that has no sea of its own.
     private readonly WaterSurface _stillSea = new();
     private readonly List<MeshRenderer> _waterMeshes = [];
-    private readonly List<(float Distance, MeshRenderer Renderer)> _translucent = [];
+    private readonly List<(float Distance, MeshRenderer Renderer, Mesh Mesh)> _translucent = [];
 
     public void Draw(Runtime runtime, FrameView view, FrameLighting lighting, SceneEnvironment environment, FrameCounts counts)
     {
@@ -34,17 +36,24 @@ internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, WaterShader
         {
             if (renderer.Mesh is null || renderer.Material is not { } material)
                 continue;
-            if (!InView(view, renderer, out var centre, out float radius))
+            if (!InView(view, renderer, out var centre, out float radius, out float scale))
             {
                 counts.Skip();
                 continue;
             }
+            float distance = Vector3.Distance(view.Eye, centre);
+            if (FogCull.Hides(environment, material.Shader, distance, radius))
+            {
+                counts.Skip();
+                continue;
+            }
+            var mesh = renderer.Mesh.AtDistance(distance / scale);
             if (material.Shader == ShaderKind.Water)
                 _waterMeshes.Add(renderer);
             else if (material.Color.A < 1f)
-                _translucent.Add((Vector3.DistanceSquared(view.Eye, centre), renderer));
+                _translucent.Add((distance, renderer, mesh));
             else
-                DrawLit(renderer, counts);
+                DrawLit(renderer, mesh, counts);
             // A see-through lamp casts its glow as faintly as it shows.
             if (material.Shader == ShaderKind.Emissive)
                 billboards.AddGlow(centre, radius, material.Emission * material.Color.A);
@@ -67,27 +76,34 @@ internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, WaterShader
         water.BeginFrame(view, lighting, surface ?? _stillSea);
         if (surface is not null)
         {
-            sea.Prepare(radius, LongestWave(surface));
-            water.SetGridSpacing(sea.CellSpacing);
+            var (shortest, longest) = WaveLengths(surface);
+            sea.Prepare(radius, shortest, longest);
+            water.SetGrid(sea.Rings);
             sea.Draw(view, water, surface, counts);
         }
         // Other water meshes are shaded as the sea but keep their own shape.
-        water.SetGridSpacing(float.PositiveInfinity);
+        water.SetGrid(null);
         foreach (var renderer in _waterMeshes)
-            DrawMesh(renderer, water.WithTint(renderer.Material!.Color), counts);
+            DrawMesh(renderer, renderer.Mesh!, water.WithTint(renderer.Material!.Color), counts);
         _waterMeshes.Clear();
     }
 
-    /// <summary>The longest wave that moves the surface, which sets how far out the grid must follow the waves.</summary>
-    private static float LongestWave(WaterSurface surface)
+    /// <summary>
+    /// The shortest and the longest wave that move the surface (0 for a still sea): they set how
+    /// fine the grid must be near and how far out it must follow the waves.
+    /// </summary>
+    private static (float Shortest, float Longest) WaveLengths(WaterSurface surface)
     {
         // Indexed, since walking a read-only list allocates an enumerator.
         var waves = surface.Waves;
-        float longest = 0f;
+        float shortest = float.PositiveInfinity, longest = 0f;
         for (int i = 0; i < waves.Count; i++)
             if (waves[i].Amplitude != 0f)
+            {
+                shortest = MathF.Min(shortest, waves[i].Wavelength);
                 longest = MathF.Max(longest, waves[i].Wavelength);
-        return longest;
+            }
+        return (longest > 0f ? shortest : 0f, longest);
     }
 
     private void DrawTranslucent(FrameCounts counts)
@@ -97,30 +113,30 @@ internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, WaterShader
         _translucent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         // See-through surfaces must not hide each other in the depth buffer.
         Rlgl.DisableDepthMask();
-        foreach (var (_, renderer) in _translucent)
-            DrawLit(renderer, counts);
+        foreach (var (_, renderer, mesh) in _translucent)
+            DrawLit(renderer, mesh, counts);
         Rlgl.EnableDepthMask();
         _translucent.Clear();
     }
 
-    /// <summary>The renderer's bounding sphere in the world, tested against the view.</summary>
-    private static bool InView(FrameView view, MeshRenderer renderer, out Vector3 centre, out float radius)
+    /// <summary>The renderer's bounding sphere in the world and its largest scale; the sphere tested against the view.</summary>
+    private static bool InView(FrameView view, MeshRenderer renderer, out Vector3 centre, out float radius, out float scale)
     {
         var mesh = renderer.Mesh!;
         var world = renderer.transform.LocalToWorldMatrix;
         centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
         // Rows of a row-vector matrix are the object's axes: the longest is its largest scale.
-        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+        scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
         radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * scale;
         return view.Frustum.Intersects(centre, radius);
     }
 
-    private void DrawLit(MeshRenderer renderer, FrameCounts counts) => DrawMesh(renderer, lit.ForSurface(renderer.Material!), counts);
+    private void DrawLit(MeshRenderer renderer, Mesh mesh, FrameCounts counts) => DrawMesh(renderer, mesh, lit.ForSurface(renderer.Material!), counts);
 
-    private void DrawMesh(MeshRenderer renderer, Raylib_cs.Material material, FrameCounts counts)
+    /// <summary>Draws <paramref name="mesh"/>, the renderer's own or its stand-in, at the renderer's place.</summary>
+    private void DrawMesh(MeshRenderer renderer, Mesh mesh, Raylib_cs.Material material, FrameCounts counts)
     {
-        var mesh = renderer.Mesh!;
         if (!meshes.TryGet(mesh, out var gpu))
             return;
         Raylib.DrawMesh(gpu, material, RaylibSpace.Model(renderer.transform.LocalToWorldMatrix));

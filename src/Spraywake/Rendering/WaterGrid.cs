@@ -6,84 +6,83 @@ using Mesh = Raylib_cs.Mesh;
 namespace Spraywake.Rendering;
 
 /// <summary>
-/// The open sea: a round grid about the camera whose rings widen with distance, so it is fine
-/// where the eye is close and still reaches the fog. It is cut into wedges that share one mesh
-/// and are skipped when out of view. Its centre moves in whole metres, so between steps the grid
-/// stands still under the travelling waves instead of swimming through them; far out, where a
-/// step would show, the cells are coarse enough that the short waves have faded from the grid.
-/// Beyond the distance where even the longest wave has faded from the grid, the sea is a flat
-/// plane and a few wide rings carry it to the fog: every pixel is shaded alike whatever the rings.
+/// The open sea: a round grid about the camera on the rings of <see cref="SeaRings"/>, fine where
+/// the eye is close and reaching the fog. It is cut into wedges that share one mesh and are
+/// skipped when out of view; each wedge is drawn in two bands, the near sea with every detail
+/// and the distant sea with the water shader's cheaper program. Its centre moves in whole metres,
+/// so between steps the grid stands still under the travelling waves instead of swimming through
+/// them; far out, where a step would show, the cells are coarse enough that the short waves have
+/// faded from the grid.
 /// </summary>
 internal sealed class WaterGrid : IDisposable
 {
     private const int Wedges = 16;
     private const int SegmentsPerWedge = 6;
-    // How finely the rings would run out to the fog if the sea never flattened: it sets their growth.
-    private const int Rings = 80;
-    // The flat sea's rings each this much wider than the one before.
-    private const float FlatGrowth = 1.6f;
-    private const float InnerRadius = 0.5f;
-    private const float SnapStep = 1f;
-    // The centre sits a little ahead of the eye, where the view is.
-    private const float LeadDistance = 3f;
     private const float WedgeAngle = 2f * MathF.PI / Wedges;
 
     private readonly Vector3[] _corners = new Vector3[8];
-    private readonly List<float> _rings = [];
-    private Mesh _mesh;
-    private float _radius;
-    private float _longestWave;
-    private bool _built;
+    private Band _near, _far;
+    private float _longestWave, _shortestWave;
 
-    /// <summary>A grid cell's size as a share of its distance from the centre.</summary>
-    public float CellSpacing { get; private set; }
-
-    private int TrianglesPerWedge => SegmentsPerWedge + 2 * SegmentsPerWedge * (_rings.Count - 1);
+    /// <summary>The rings last prepared.</summary>
+    public SeaRings? Rings { get; private set; }
 
     /// <summary>Draws the wedges in view, at the radius last prepared.</summary>
     public void Draw(FrameView view, WaterShader shader, WaterSurface surface, FrameCounts counts)
     {
         var flatForward = new Vector2(view.Forward.X, view.Forward.Z);
         if (flatForward.LengthSquared() > 1e-6f)
-            flatForward = Vector2.Normalize(flatForward) * LeadDistance;
-        float centreX = MathF.Round((view.Eye.X + flatForward.X) / SnapStep) * SnapStep;
-        float centreZ = MathF.Round((view.Eye.Z + flatForward.Y) / SnapStep) * SnapStep;
+            flatForward = Vector2.Normalize(flatForward) * SeaRings.LeadDistance;
+        float centreX = MathF.Round((view.Eye.X + flatForward.X) / SeaRings.SnapStep) * SeaRings.SnapStep;
+        float centreZ = MathF.Round((view.Eye.Z + flatForward.Y) / SeaRings.SnapStep) * SeaRings.SnapStep;
         // Raylib's z is the engine's mirrored.
         var place = Matrix4x4.CreateTranslation(centreX, surface.Level, -centreZ);
         float lift = surface.MaxDisplacement;
-        var material = shader.WithTint(Engine.Rendering.Color.White);
 
+        DrawBand(_near, shader.Near, view, place, lift, counts);
+        DrawBand(_far, shader.Distant, view, place, lift, counts);
+    }
+
+    private void DrawBand(Band band, Raylib_cs.Material material, FrameView view, Matrix4x4 place, float lift, FrameCounts counts)
+    {
+        if (band.Triangles == 0)
+            return;
         for (int wedge = 0; wedge < Wedges; wedge++)
         {
             var model = Matrix4x4.CreateRotationY(wedge * WedgeAngle) * place;
-            if (!view.Frustum.MayContain(WedgeCorners(model, lift)))
+            if (!view.Frustum.MayContain(WedgeCorners(model, band, lift)))
             {
                 counts.Skip();
                 continue;
             }
-            Raylib.DrawMesh(_mesh, material, Matrix4x4.Transpose(model));
-            counts.Draw(TrianglesPerWedge);
+            Raylib.DrawMesh(band.Mesh, material, Matrix4x4.Transpose(model));
+            counts.Draw(band.Triangles);
         }
     }
 
     public void Dispose()
     {
-        if (_built)
-            Raylib.UnloadMesh(_mesh);
+        Release(_near);
+        Release(_far);
     }
 
-    /// <summary>Points in the engine's world that enclose one wedge with its waves.</summary>
-    private ReadOnlySpan<Vector3> WedgeCorners(Matrix4x4 model, float lift)
+    /// <summary>Points in the engine's world that enclose one wedge of a band with its waves.</summary>
+    private ReadOnlySpan<Vector3> WedgeCorners(Matrix4x4 model, Band band, float lift)
     {
         // Straight edges at this distance enclose the wedge's curved rim.
-        float reach = _radius / MathF.Cos(WedgeAngle / 2f);
+        float reach = band.Outer / MathF.Cos(WedgeAngle / 2f);
         int n = 0;
         foreach (float y in (ReadOnlySpan<float>)[-lift, lift])
         {
-            _corners[n++] = ToEngine(Vector3.Transform(new Vector3(0f, y, 0f), model));
-            for (int k = 0; k <= 2; k++)
+            // The inner edge's ends; at the centre they meet.
+            for (int k = 0; k <= 2; k += 2)
             {
                 float angle = WedgeAngle * k / 2f;
+                _corners[n++] = ToEngine(Vector3.Transform(new Vector3(MathF.Cos(angle) * band.Inner, y, MathF.Sin(angle) * band.Inner), model));
+            }
+            for (int k = 0; k <= 1; k++)
+            {
+                float angle = WedgeAngle * k;
                 _corners[n++] = ToEngine(Vector3.Transform(new Vector3(MathF.Cos(angle) * reach, y, MathF.Sin(angle) * reach), model));
             }
         }
@@ -93,87 +92,74 @@ internal sealed class WaterGrid : IDisposable
     private static Vector3 ToEngine(Vector3 raylib) => new(raylib.X, raylib.Y, -raylib.Z);
 
     /// <summary>
-    /// Makes the grid reach <paramref name="radius"/> from its centre for waves no longer than
-    /// <paramref name="longestWave"/>, building it again only when either changes.
+    /// Makes the grid reach <paramref name="radius"/> from its centre for waves from
+    /// <paramref name="shortestWave"/> to <paramref name="longestWave"/> long, building it again
+    /// only when any of them changes.
     /// </summary>
-    public void Prepare(float radius, float longestWave)
+    public void Prepare(float radius, float shortestWave, float longestWave)
     {
-        // Rings must widen outward from the inner one.
-        radius = MathF.Max(radius, InnerRadius * 20f);
-        if (_built && MathF.Abs(radius - _radius) <= _radius * 0.01f && longestWave == _longestWave)
+        if (Rings is { } rings && MathF.Abs(radius - rings.Radius) <= rings.Radius * 0.01f
+            && longestWave == _longestWave && shortestWave == _shortestWave)
             return;
-        if (_built)
-            Raylib.UnloadMesh(_mesh);
-        _radius = radius;
+        Release(_near);
+        Release(_far);
         _longestWave = longestWave;
-        float growth = MathF.Pow(radius / InnerRadius, 1f / (Rings - 1));
-        CellSpacing = MathF.Max(growth - 1f, WedgeAngle / SegmentsPerWedge);
-        // The water shader fades a wave from the grid once a cell spans 1/2.5 of its length; the
-        // eye may stand a lead and a snap step nearer than the centre.
-        float flat = longestWave / 2.5f / CellSpacing + LeadDistance + SnapStep;
-        PlaceRings(radius, growth, flat);
-        _mesh = Build();
-        _built = true;
+        _shortestWave = shortestWave;
+        rings = new SeaRings(radius, WedgeAngle / SegmentsPerWedge, shortestWave, longestWave);
+        Rings = rings;
+        int boundary = rings.DetailRings - 1;
+        _near = Build(rings.Radii, 0, boundary, withFan: true);
+        _far = Build(rings.Radii, boundary, rings.Radii.Count - 1, withFan: false);
+    }
+
+    private static void Release(Band band)
+    {
+        if (band.Triangles > 0)
+            Raylib.UnloadMesh(band.Mesh);
     }
 
     /// <summary>
-    /// Rings growing by a constant factor out to the first one past where the sea is flat, then
-    /// spread evenly by ratio, each about <see cref="FlatGrowth"/> times the last, out to the radius.
+    /// One wedge of the rings from <paramref name="first"/> to <paramref name="last"/> in
+    /// raylib's space, with the fan round the centre when asked; none when it would be empty.
     /// </summary>
-    private void PlaceRings(float radius, float growth, float flat)
-    {
-        _rings.Clear();
-        float ring = InnerRadius;
-        // Just short of the radius, so that a sea which never flattens gets its rim once, exactly.
-        while (ring < radius * 0.999f)
-        {
-            _rings.Add(ring);
-            if (ring >= flat)
-                break;
-            ring *= growth;
-        }
-        float last = _rings[^1];
-        if (last < flat)
-        {
-            _rings.Add(radius);
-            return;
-        }
-        int wide = Math.Max(1, (int)MathF.Ceiling(MathF.Log(radius / last) / MathF.Log(FlatGrowth)));
-        for (int i = 1; i <= wide; i++)
-            _rings.Add(last * MathF.Pow(radius / last, i / (float)wide));
-    }
-
-    /// <summary>One wedge in raylib's space: a fan round the centre, then the rings.</summary>
-    private Mesh Build()
+    private static Band Build(IReadOnlyList<float> radii, int first, int last, bool withFan)
     {
         int row = SegmentsPerWedge + 1;
-        var mesh = new Mesh(1 + _rings.Count * row, TrianglesPerWedge);
+        int rings = last - first + 1;
+        int fan = withFan ? 1 : 0;
+        int triangles = fan * SegmentsPerWedge + 2 * SegmentsPerWedge * (rings - 1);
+        if (triangles == 0)
+            return default;
+        var mesh = new Mesh(fan + rings * row, triangles);
         mesh.AllocVertices();
         mesh.AllocIndices();
         var vertices = mesh.VerticesAs<Vector3>();
         var indices = mesh.IndicesAs<ushort>();
 
-        vertices[0] = Vector3.Zero;
-        for (int i = 0; i < _rings.Count; i++)
+        for (int i = 0; i < rings; i++)
             for (int j = 0; j < row; j++)
             {
                 float angle = WedgeAngle * j / SegmentsPerWedge;
-                vertices[1 + i * row + j] = new Vector3(MathF.Cos(angle) * _rings[i], 0f, MathF.Sin(angle) * _rings[i]);
+                vertices[fan + i * row + j] = new Vector3(MathF.Cos(angle) * radii[first + i], 0f, MathF.Sin(angle) * radii[first + i]);
             }
 
         int at = 0;
-        for (int j = 0; j < SegmentsPerWedge; j++)
-            Triangle(vertices, indices, ref at, 0, 1 + j, 2 + j);
-        for (int i = 0; i + 1 < _rings.Count; i++)
+        if (withFan)
+        {
+            vertices[0] = Vector3.Zero;
+            for (int j = 0; j < SegmentsPerWedge; j++)
+                Triangle(vertices, indices, ref at, 0, 1 + j, 2 + j);
+        }
+        for (int i = 0; i + 1 < rings; i++)
             for (int j = 0; j < SegmentsPerWedge; j++)
             {
-                int inner = 1 + i * row + j, outer = inner + row;
+                int inner = fan + i * row + j, outer = inner + row;
                 Triangle(vertices, indices, ref at, inner, outer, outer + 1);
                 Triangle(vertices, indices, ref at, inner, outer + 1, inner + 1);
             }
 
         Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+        return new Band(mesh, triangles, withFan ? 0f : radii[first], radii[last]);
     }
 
     /// <summary>Adds a triangle whose front face, counter-clockwise seen from above, looks up.</summary>
@@ -185,4 +171,7 @@ internal sealed class WaterGrid : IDisposable
         indices[at++] = (ushort)b;
         indices[at++] = (ushort)c;
     }
+
+    /// <summary>One band's wedge mesh and the radii it spans.</summary>
+    private readonly record struct Band(Mesh Mesh, int Triangles, float Inner, float Outer);
 }

@@ -6,41 +6,27 @@ using RayMaterial = Raylib_cs.Material;
 namespace Spraywake.Rendering;
 
 /// <summary>
-/// The sea's GLSL program: the water surface's waves move the vertices and give every pixel its
-/// normal; it mirrors the sky, glints in the sun, shows through crests and foams on them.
+/// The sea's GLSL programs: the water surface's waves move the vertices and give every pixel its
+/// normal; it mirrors the sky, glints in the sun, shows through crests and foams on them. The
+/// distant program leaves out the ripples and the foam, which have faded out where it is used.
 /// </summary>
-internal sealed unsafe class WaterShader : IDisposable
+internal sealed class WaterShader : IDisposable
 {
-    private readonly Shader _shader;
-    private readonly RayMaterial _material;
-    private readonly LightingUniforms _lighting;
-    private readonly int _waveNumberX, _waveNumberZ, _waveAdvance, _waveAmplitude, _waveLength, _waveTime;
-    private readonly int _deep, _shallow, _foam, _range, _gridSpacing, _pixelAngle;
+    // Loose enough that no wave fades from a mesh's own cells and no detail fades with distance.
+    private const float Unbounded = 1e6f;
 
-    public WaterShader()
-    {
-        _shader = ShaderSource.Load("water.vs", "water.fs");
-        _lighting = new LightingUniforms(_shader);
-        _waveNumberX = Location("waveNumberX");
-        _waveNumberZ = Location("waveNumberZ");
-        _waveAdvance = Location("waveAdvance");
-        _waveAmplitude = Location("waveAmplitude");
-        _waveLength = Location("waveLength");
-        _waveTime = Location("waveTime");
-        _deep = Location("waterDeep");
-        _shallow = Location("waterShallow");
-        _foam = Location("waterFoam");
-        _range = Location("waterRange");
-        _gridSpacing = Location("gridSpacing");
-        _pixelAngle = Location("pixelAngle");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
-    }
+    private readonly WaterProgram _near = new(null);
+    private readonly WaterProgram _distant = new("DISTANT_SEA");
+
+    /// <summary>The material of the near sea, white.</summary>
+    public RayMaterial Near => WithTint(Engine.Rendering.Color.White);
+
+    /// <summary>The material of the distant sea.</summary>
+    public RayMaterial Distant => _distant.Material;
 
     /// <summary>The frame's view and light and the surface's waves and colours.</summary>
     public void BeginFrame(FrameView view, FrameLighting lighting, WaterSurface surface)
     {
-        _lighting.Apply(lighting);
         var numberX = Vector4.Zero;
         var numberZ = Vector4.Zero;
         var advance = Vector4.Zero;
@@ -58,34 +44,43 @@ internal sealed unsafe class WaterShader : IDisposable
             amplitudes[i] = wave.Amplitude;
             lengths[i] = wave.Wavelength;
         }
-        Raylib.SetShaderValue(_shader, _waveNumberX, numberX, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_shader, _waveNumberZ, numberZ, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_shader, _waveAdvance, advance, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_shader, _waveAmplitude, amplitudes, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_shader, _waveLength, lengths, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_shader, _pixelAngle, 2f * view.HalfHeightSlope / Math.Max(view.Height, 1), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _waveTime, lighting.Time, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _deep, RaylibSpace.Rgb(surface.DeepColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _shallow, RaylibSpace.Rgb(surface.ShallowColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _foam, RaylibSpace.Rgb(surface.FoamColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _range, surface.MaxDisplacement, ShaderUniformDataType.Float);
+        float pixelAngle = 2f * view.HalfHeightSlope / Math.Max(view.Height, 1);
+        foreach (var program in (ReadOnlySpan<WaterProgram>)[_near, _distant])
+        {
+            program.SetLighting(lighting);
+            program.SetWaves(numberX, numberZ, advance, amplitudes, lengths, lighting.Time, surface.MaxDisplacement);
+            program.SetColours(RaylibSpace.Rgb(surface.DeepColor), RaylibSpace.Rgb(surface.ShallowColor), RaylibSpace.Rgb(surface.FoamColor));
+            program.SetView(pixelAngle);
+        }
     }
 
     /// <summary>
-    /// The cell size per metre of distance of the mesh drawn next: waves too short for its cells
-    /// flatten out. A mesh of unknown cells passes infinity and stays flat, shaded alone.
+    /// The cells of the grid drawn next, where waves too short for them flatten out and the near
+    /// sea's details fade; null for a mesh of unknown cells, which stays flat and keeps its details.
     /// </summary>
-    public void SetGridSpacing(float spacing) =>
-        Raylib.SetShaderValue(_shader, _gridSpacing, MathF.Min(spacing, 1e6f), ShaderUniformDataType.Float);
-
-    /// <summary>The material to draw water with, tinted by a colour (white for the open sea).</summary>
-    public RayMaterial WithTint(Engine.Rendering.Color tint)
+    public void SetGrid(SeaRings? rings)
     {
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(tint);
-        return _material;
+        if (rings is null)
+            _near.SetGrid(Unbounded, Unbounded, Unbounded);
+        else
+            foreach (var program in (ReadOnlySpan<WaterProgram>)[_near, _distant])
+                program.SetGrid(rings.Spacing, SeaRings.Knee, SeaRings.DetailReach);
     }
 
-    public void Dispose() => Raylib.UnloadMaterial(_material);
+    /// <summary>The near sea's material, tinted by a colour (white for the open sea).</summary>
+    public RayMaterial WithTint(Engine.Rendering.Color tint)
+    {
+        var material = _near.Material;
+        unsafe
+        {
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(tint);
+        }
+        return material;
+    }
 
-    private int Location(string uniform) => Raylib.GetShaderLocation(_shader, uniform);
+    public void Dispose()
+    {
+        _near.Dispose();
+        _distant.Dispose();
+    }
 }

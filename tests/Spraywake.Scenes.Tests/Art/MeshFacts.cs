@@ -11,8 +11,15 @@ internal static class MeshFacts
     public static int VisibleTriangles(GameObject model) =>
         model.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsVisible).Sum(r => r.Mesh!.TriangleCount);
 
+    /// <summary>Every mesh the model's renderers draw, their coarse stand-ins included.</summary>
     public static IEnumerable<Mesh> Meshes(GameObject model) =>
-        model.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(r => r.Mesh!).Distinct();
+        model.GetComponentsInChildren<MeshRenderer>(includeInactive: true).SelectMany(r => WithStandIns(r.Mesh!)).Distinct();
+
+    private static IEnumerable<Mesh> WithStandIns(Mesh mesh)
+    {
+        for (var step = mesh; step is not null; step = step.Coarse)
+            yield return step;
+    }
 
     /// <summary>The face normal implied by the winding: front faces wind clockwise seen from outside.</summary>
     public static Vector3 WindingNormal(Mesh mesh, int triangle)

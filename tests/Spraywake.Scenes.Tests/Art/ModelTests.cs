@@ -103,11 +103,28 @@ public class ModelTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Pieces))]
+    public void A_coarse_stand_in_has_fewer_triangles_and_the_same_outline(string name)
+    {
+        using var stage = new ArtStage();
+        foreach (var mesh in MeshFacts.Meshes(Build(stage, name)))
+        {
+            if (mesh.Coarse is not { } coarse)
+                continue;
+            Assert.True(coarse.TriangleCount < mesh.TriangleCount, $"{coarse.Name} has no fewer triangles than {mesh.Name}");
+            var size = mesh.BoundsMax - mesh.BoundsMin;
+            float slack = 0.2f * MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+            Assert.True(Vector3.Distance(mesh.BoundsMin, coarse.BoundsMin) <= slack && Vector3.Distance(mesh.BoundsMax, coarse.BoundsMax) <= slack,
+                $"{coarse.Name} spans {coarse.BoundsMin}..{coarse.BoundsMax}, not about {mesh.BoundsMin}..{mesh.BoundsMax}");
+        }
+    }
+
     [Fact]
     public void The_outward_checks_catch_a_mesh_turned_inside_out()
     {
         using var stage = new ArtStage();
-        var mesh = MeshFacts.Meshes(CoinModels.Coin(stage.Art, null, night: false)).Single();
+        var mesh = CoinModels.Coin(stage.Art, null, night: false).GetComponentsInChildren<MeshRenderer>().Single().Mesh!;
         var flipped = new Mesh("flipped") { Triangles = [.. mesh.Triangles] };
         flipped.Vertices = mesh.Vertices;
         for (int i = 0; i < flipped.Triangles.Length; i += 3)

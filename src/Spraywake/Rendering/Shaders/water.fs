@@ -7,8 +7,10 @@
 in vec3 fragPosition;
 in vec3 fragHaze;
 in vec4 waveGain;
-in vec4 detail;
 in float height;
+#ifndef DISTANT_SEA
+in vec4 detail;
+#endif
 
 uniform vec4 colDiffuse;
 uniform vec3 sunDirection;
@@ -24,6 +26,7 @@ out vec4 finalColor;
 
 #include "waves.glsl"
 #include "sky.glsl"
+#ifndef DISTANT_SEA
 #include "noise.glsl"
 
 // Ripples too small to move the surface still break up its light into sparkles: they only
@@ -46,12 +49,16 @@ float foam(vec2 p, vec2 slope, float crest)
     float patches = valueNoise(p * 1.6 + slope * 6.0 + vec2(waveTime * 0.3, -waveTime * 0.2));
     return crest * smoothstep(0.45, 0.7, patches);
 }
+#endif
 
 void main()
 {
     // The slope of the waves under this very pixel gives its normal, however coarse the grid.
     vec2 p = vec2(fragPosition.x, -fragPosition.z);
-    vec2 slope = waveSlope(p, waveGain) + ripples(p, detail.xyz);
+    vec2 slope = waveSlope(p, waveGain);
+#ifndef DISTANT_SEA
+    slope += ripples(p, detail.xyz);
+#endif
     vec3 normal = normalize(vec3(-slope.x, 1.0, slope.y));   // the engine's z is mirrored here
     vec3 eyeward = viewPosition - fragPosition;
     float eyeDistance = length(eyeward);
@@ -84,7 +91,9 @@ void main()
     float glint = a * 4.0 + sheen * 0.22;
     colour += sunColor * glint * step(0.0, toSun.y);
 
+#ifndef DISTANT_SEA
     colour = mix(colour, waterFoam * light, foam(p, slope, detail.w) * 0.85);
+#endif
 
     float fog = clamp((eyeDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
     colour = mix(colour * colDiffuse.rgb, fragHaze, fog);
