@@ -15,7 +15,7 @@ namespace Spraywake.Scenes.MainMenu;
 /// The controls page, opened from the settings' row: every key and pad button of the menus and of
 /// a race, read from <see cref="Controls"/>, where the buttons get them.
 /// </summary>
-internal static class ControlsPage
+public static class ControlsPage
 {
     public const string Dialog = "Controls Dialog";
     public const string OpenButton = "Controls Button";
@@ -28,7 +28,7 @@ internal static class ControlsPage
     private static readonly float[] Cells = [185f, 205f, 130f];
 
     /// <summary>The settings' row that opens the page, and the page over <paramref name="parent"/>.</summary>
-    public static void Build(UiKit kit, Transform parent, SettingsRows rows, SoundManagerScript sound, FocusNavigator focus, int column, int index)
+    internal static void Build(UiKit kit, Transform parent, SettingsRows rows, SoundManagerScript sound, FocusNavigator focus, int column, int index)
     {
         var dialog = kit.Dialog(parent, Dialog, new Vector2(SettingsRows.PanelWidth, 660f), Sea, "Controls", "", Icon.Gear);
         var panel = dialog.Message.transform.Parent!;

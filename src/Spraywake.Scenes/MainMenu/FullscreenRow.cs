@@ -6,12 +6,12 @@ using static Spraywake.Scenes.Look.Palette;
 namespace Spraywake.Scenes.MainMenu;
 
 /// <summary>The settings' fullscreen switch: an on and an off button in one place, as the sound's.</summary>
-internal static class FullscreenRow
+public static class FullscreenRow
 {
     public const string OnButton = "Fullscreen On Button";
     public const string OffButton = "Fullscreen Off Button";
 
-    public static void Build(SettingsRows rows, SoundManagerScript sound, int column, int index)
+    internal static void Build(SettingsRows rows, SoundManagerScript sound, int column, int index)
     {
         var row = rows.Add("Fullscreen Row", "Fullscreen", column, index);
         var setting = row.gameObject.AddComponent<FullscreenSetting>();
