@@ -25,7 +25,7 @@ public static class ControlsPage
     private const float FontSize = 21f;
 
     // Action, keyboard and gamepad across a column of the page.
-    private static readonly float[] Cells = [185f, 205f, 130f];
+    private static readonly float[] Cells = [185f, 215f, 120f];
 
     /// <summary>The settings' row that opens the page, and the page over <paramref name="parent"/>.</summary>
     internal static void Build(UiKit kit, Transform parent, SettingsRows rows, SoundManagerScript sound, FocusNavigator focus, int column, int index)

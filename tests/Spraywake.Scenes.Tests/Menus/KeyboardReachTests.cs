@@ -101,8 +101,15 @@ public sealed class KeyboardReachTests
         walk.MoveTo(FullscreenRow.OffButton);
         walk.Submit();
         Assert.True(menu.Runtime.Window.Fullscreen);
+        Assert.Equal(1, menu.Runtime.Preferences.GetInt(PreferenceKeys.Fullscreen));
         // The switch's other half takes the focus where it stood.
         Assert.Equal(FullscreenRow.OnButton, walk.Focus.Focused?.gameObject.Name);
+        // F11 on the desktop switches back; the switch follows.
+        menu.Runtime.Window.Fullscreen = false;
+        menu.Host.Frame();
+        Assert.True(menu.Shows(FullscreenRow.OffButton));
+        Assert.Equal(0, menu.Runtime.Preferences.GetInt(PreferenceKeys.Fullscreen));
+        walk.MoveTo(FullscreenRow.OffButton);
 
         walk.MoveTo(ControlsPage.OpenButton);
         walk.Submit();
