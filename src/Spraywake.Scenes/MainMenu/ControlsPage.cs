@@ -22,10 +22,10 @@ public static class ControlsPage
     public const string BackButton = "Controls Back Button";
 
     private const float LineHeight = 38f;
-    private const float FontSize = 21f;
+    private const float FontSize = 18f;
 
     // Action, keyboard and gamepad across a column of the page.
-    private static readonly float[] Cells = [185f, 215f, 120f];
+    private static readonly float[] Cells = [190f, 180f, 140f];
 
     /// <summary>The settings' row that opens the page, and the page over <paramref name="parent"/>.</summary>
     internal static void Build(UiKit kit, Transform parent, SettingsRows rows, SoundManagerScript sound, FocusNavigator focus, int column, int index)
@@ -50,7 +50,7 @@ public static class ControlsPage
     private static void Column(UiKit kit, Transform panel, string name, string heading, IReadOnlyList<Control> controls, float side)
     {
         float width = Cells.Sum();
-        float left = side * (width + 24f) / 2f - width / 2f;
+        float left = side * (width + 20f) / 2f - width / 2f;
         float top = 104f;
         Line(kit, panel, name + " Heading", left, top, [heading, "Keyboard", "Gamepad"], Sea);
         for (int i = 0; i < controls.Count; i++)

@@ -18,26 +18,26 @@ internal sealed class SettingsRows(UiKit kit, Transform panel)
     public const int PerColumn = 4;
 
     /// <summary>A button that fills a row's right end: a switch, a page to open.</summary>
-    public static readonly Vector2 ButtonSize = new(190f, 68f);
+    public static readonly Vector2 ButtonSize = new(170f, 68f);
 
-    public const float Width = 520f;
+    public const float Width = 510f;
 
     private const float Height = 84f;
     private const float FirstTop = 112f;
-    private const float ColumnGap = 24f;
+    private const float ColumnGap = 20f;
 
     /// <summary>How far down the panel the last rows end.</summary>
     public const float End = FirstTop + PerColumn * Height;
 
     /// <summary>The two columns with a margin either side.</summary>
-    public const float PanelWidth = 2f * Width + ColumnGap + 60f;
+    public const float PanelWidth = 2f * Width + ColumnGap + 40f;
 
     /// <summary>Row <paramref name="index"/> (from the top) of column 0 (left) or 1 (right), with its caption.</summary>
     public Transform Add(string name, string caption, int column, int index)
     {
         float x = (column == 0 ? -1f : 1f) * (Width + ColumnGap) / 2f;
         var row = kit.Box(panel, name, Top, new Vector2(x, FirstTop + index * Height), new Vector2(Width, Height - 6f), Card, 18f).transform;
-        kit.Label(row, name + " Label", Left, new Vector2(28f, 0f), new Vector2(250f, 68f), caption, 28f, Ink, TextAnchor.MiddleLeft);
+        kit.Label(row, name + " Label", Left, new Vector2(28f, 0f), new Vector2(272f, 68f), caption, 28f, Ink, TextAnchor.MiddleLeft);
         return row;
     }
 

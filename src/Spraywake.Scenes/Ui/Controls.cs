@@ -16,7 +16,9 @@ public static class Controls
 
     public static readonly Control Spin = new("Spin the stand", [OrbitCamera.SpinKey], []);
 
-    public static readonly Control SpinFaster = new("Spin faster (hold)", [OrbitCamera.FastKey], []);
+    public static readonly Control SpinFaster = new("Spin faster", [OrbitCamera.FastKey], []);
+
+    public static readonly Control Click = new("Click a button", [], [], "mouse");
 
     public static readonly Control Turn = new("Turn the stand", [], [], "mouse drag");
 
@@ -32,9 +34,9 @@ public static class Controls
 
     public static readonly Control Rise = new("Lift (hold)", [player.RiseKey], []);
 
-    public static readonly Control ReversedLeft = new("Reversed: left", [Key.Q], [GamepadButton.LeftShoulder]);
+    public static readonly Control ReversedLeft = new("Reverse: left", [Key.Q], [GamepadButton.LeftShoulder]);
 
-    public static readonly Control ReversedRight = new("Reversed: right", [Key.E], [GamepadButton.RightShoulder]);
+    public static readonly Control ReversedRight = new("Reverse: right", [Key.E], [GamepadButton.RightShoulder]);
 
     public static readonly Control Pause = new("Pause, resume", [Key.Escape, Key.P], [GamepadButton.Start]);
 
@@ -43,8 +45,9 @@ public static class Controls
     /// <summary>The menus' controls, with the moves and presses of <paramref name="focus"/>.</summary>
     public static IReadOnlyList<Control> Menus(FocusNavigator focus) =>
     [
-        new("Move the focus", [.. FocusNavigator.MoveKeys], [.. FocusNavigator.MoveButtons], "mouse"),
-        new("Press", [.. focus.SubmitKeys], [.. focus.SubmitButtons], "click"),
+        new("Move the focus", [.. FocusNavigator.MoveKeys], [.. FocusNavigator.MoveButtons]),
+        new("Press", [.. focus.SubmitKeys], [.. focus.SubmitButtons]),
+        Click,
         Back,
         Spin,
         SpinFaster,
