@@ -150,13 +150,19 @@ public sealed class FocusNavigator : Component
         }
         CollectCandidates(except: null);
         // A loop, not a lambda: a race's arrow keys come here each press, and a race frame allocates nothing.
+        Button? replacement = null;
         if (_lastCentre is { } spot)
             foreach (var button in _candidates)
                 if (Vector2.Distance(Centre(button), spot) < SameSpot)
                 {
-                    _candidates.Clear();
-                    return button;
+                    replacement = button;
+                    break;
                 }
+        if (replacement is not null)
+        {
+            _candidates.Clear();
+            return replacement;
+        }
         foreach (var button in Preferred)
             if (Reachable(button))
             {

@@ -81,11 +81,12 @@ internal static class DesktopApp
     {
         var fullscreen = new FullscreenToggle();
         var window = runtime.Window;
-        // A size on the command line is for this run; otherwise the window opens as the player left it.
-        var placement = options.SizeGiven || window.Windowed is null ? new WindowPlacement(options.Width, options.Height) : window.Windowed.Value;
+        // A size on the command line is for this run, as asked; otherwise the window opens as the player left it, on this monitor.
+        var kept = options.SizeGiven ? null : window.Windowed;
+        var placement = kept ?? new WindowPlacement(options.Width, options.Height);
         if (options.Fullscreen)
             window.Fullscreen = true;
-        if (!GameWindow.Open(placement, window.Fullscreen, options.Benchmark, runtime.Log, fullscreen))
+        if (!GameWindow.Open(placement, fitToMonitor: kept is not null, window.Fullscreen, options.Benchmark, runtime.Log, fullscreen))
             return ExitCodes.Failure;
         try
         {
@@ -100,8 +101,9 @@ internal static class DesktopApp
         finally
         {
             runtime.Renderer = null;
-            // Kept for the next start: the window out of fullscreen, as the player left it.
-            window.Windowed = fullscreen.Windowed();
+            // Kept for the next start: the window out of fullscreen, as the player left it (a minimised one has no size to keep).
+            if (fullscreen.Windowed() is var left && WindowSettings.Fits(left.Width, left.Height))
+                window.Windowed = left;
             GameWindow.Close();
         }
     }
