@@ -1,6 +1,7 @@
 using Spraywake.Engine.Ads;
 using Spraywake.Engine.Application;
 using Spraywake.Engine.Audio;
+using Spraywake.Engine.Hosting;
 using Spraywake.Engine.Input;
 using Spraywake.Engine.Navigation;
 using Spraywake.Engine.Preferences;
@@ -92,6 +93,9 @@ public sealed class Runtime : IDisposable
     public SocialPlatform Social { get; }
 
     public string? DataDirectory => _options.DataDirectory;
+
+    /// <summary>Fullscreen and the window's size and place, for a windowed host to carry out.</summary>
+    public WindowSettings Window { get; } = new();
 
     /// <summary>Set by a windowed host; the headless host draws nothing.</summary>
     public IFrameRenderer? Renderer { get; set; }

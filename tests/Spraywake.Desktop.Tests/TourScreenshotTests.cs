@@ -57,6 +57,8 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
         ("14-levels-page-1", "levels"),
         ("15-levels-page-4", "level-page-4"),
         ("16-level-locked", "level-locked"),
+        ("35-settings-video", "settings-video"),
+        ("36-controls", "controls"),
     ];
 
     private static readonly string[] OtherStops =

@@ -92,7 +92,7 @@ internal sealed class EventSystem(UiSystem ui, InputState input)
         _snapshot.AddRange(_buttons);
         foreach (var button in _snapshot)
         {
-            if (!button.HasBindings || button.HeldByBinding || !button.BindingWentDown(input))
+            if (!button.HasBindings || button.HeldByBinding || !button.BindingWentDown(input) || FocusTakes(button))
                 continue;
             if (ui.Reach(button, out _) != ButtonReach.Reachable)
                 continue;
@@ -107,6 +107,15 @@ internal sealed class EventSystem(UiSystem ui, InputState input)
             }
         }
         _snapshot.Clear();
+    }
+
+    /// <summary>A submit key pressed while a focus shows presses the focused button, and no other button bound to that key.</summary>
+    private bool FocusTakes(Button button)
+    {
+        foreach (var navigator in ui.Navigators)
+            if (navigator.TakesSubmit(button, input))
+                return true;
+        return false;
     }
 
     private void ProcessPointer()

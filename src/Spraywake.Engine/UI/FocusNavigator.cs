@@ -12,7 +12,8 @@ namespace Spraywake.Engine.UI;
 /// look, and hides when the pointer presses. A focus that gets hidden or covered moves on to the
 /// button that took its place (as the other half of an on/off pair does), else to the first
 /// reachable <see cref="Preferred"/> button, else to the one nearest where it was; once what
-/// covered it goes, a covered focus comes back.
+/// covered it goes, a covered focus comes back. While the focus shows, a submit key presses the
+/// focused button alone, even where another button binds the same key.
 /// </summary>
 public sealed class FocusNavigator : Component
 {
@@ -43,6 +44,15 @@ public sealed class FocusNavigator : Component
 
     /// <summary>Buttons to take the focus, first reachable first, when the focus has nowhere to be.</summary>
     public List<Button> Preferred { get; } = [];
+
+    /// <summary>Buttons under these are never focused: controls their own keys drive, such as a race's steering.</summary>
+    public List<Transform> LeftOut { get; } = [];
+
+    /// <summary>The keys that move the focus, one a way: left, right, up, down.</summary>
+    public static IReadOnlyList<Key> MoveKeys { get; } = [.. Moves.Select(move => move.Key)];
+
+    /// <summary>The pad buttons that move the focus, in the order of <see cref="MoveKeys"/>.</summary>
+    public static IReadOnlyList<GamepadButton> MoveButtons { get; } = [.. Moves.Select(move => move.Pad)];
 
     /// <summary>
     /// Drawn round the focused button while the focus shows; a rectangle right under a canvas (or
@@ -93,8 +103,11 @@ public sealed class FocusNavigator : Component
     // After the frame's tweens, so the marker keeps up with a button on a moving strip.
     protected internal override void LateUpdate() => PlaceMarker();
 
+    protected internal override void OnEnable() => Runtime.UI.Navigators.Add(this);
+
     protected internal override void OnDisable()
     {
+        Runtime.UI.Navigators.Remove(this);
         if (_held is { } held)
             Release(held, click: false);
         Hide();
@@ -136,7 +149,16 @@ public sealed class FocusNavigator : Component
             return back;
         }
         CollectCandidates(except: null);
-        if (_lastCentre is { } spot && _candidates.Find(button => Vector2.Distance(Centre(button), spot) < SameSpot) is { } replacement)
+        // A loop, not a lambda: a race's arrow keys come here each press, and a race frame allocates nothing.
+        Button? replacement = null;
+        if (_lastCentre is { } spot)
+            foreach (var button in _candidates)
+                if (Vector2.Distance(Centre(button), spot) < SameSpot)
+                {
+                    replacement = button;
+                    break;
+                }
+        if (replacement is not null)
         {
             _candidates.Clear();
             return replacement;
@@ -241,7 +263,30 @@ public sealed class FocusNavigator : Component
         marker.SizeDelta = bounds.Size + new Vector2(2f * MarkerMargin);
     }
 
-    private bool Reachable(Button button) => Runtime.UI.Reach(button, out _) == ButtonReach.Reachable;
+    /// <summary>Whether a submit key that went down this frame belongs to the shown focus rather than to <paramref name="button"/>'s binding.</summary>
+    internal bool TakesSubmit(Button button, InputState input)
+    {
+        if (!_showing || _focused is not { } focused || !Reachable(focused))
+            return false;
+        foreach (var key in SubmitKeys)
+            if (input.GetKeyDown(key) && button.Keys.Contains(key))
+                return true;
+        foreach (var pad in SubmitButtons)
+            if (input.GetGamepadButtonDown(pad) && button.GamepadButtons.Contains(pad))
+                return true;
+        return false;
+    }
+
+    private bool Reachable(Button button) => Runtime.UI.Reach(button, out _) == ButtonReach.Reachable && !IsLeftOut(button);
+
+    private bool IsLeftOut(Button button)
+    {
+        foreach (var root in LeftOut)
+            for (var node = button.transform; node is not null; node = node.Parent)
+                if (node == root)
+                    return true;
+        return false;
+    }
 
     private static Vector2 Centre(Button button) => button.transform is RectTransform rect ? rect.CanvasBounds.Center : Vector2.Zero;
 

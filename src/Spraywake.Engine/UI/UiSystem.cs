@@ -78,6 +78,9 @@ public sealed class UiSystem
 
     internal void AddButton(Button button) => _events.Add(button);
 
+    /// <summary>The enabled focus navigators, whose shown focus takes the submit keys from the buttons' own bindings.</summary>
+    internal List<FocusNavigator> Navigators { get; } = [];
+
     internal void RemoveButton(Button button) => _events.Remove(button);
 
     /// <summary>Whether the button is shown and interactable, ignoring what covers it.</summary>

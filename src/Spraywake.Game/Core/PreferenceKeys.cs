@@ -47,6 +47,21 @@ public static class PreferenceKeys
     /// <summary>The volume of every sound but the music, 0–100; full while absent.</summary>
     public const string EffectsVolume = "effectsvolume";
 
+    /// <summary>1 while the game runs fullscreen; absent or 0 in a window.</summary>
+    public const string Fullscreen = "fullscreen";
+
+    /// <summary>The window's width out of fullscreen, in screen pixels; absent until a window was closed.</summary>
+    public const string WindowWidth = "windowwidth";
+
+    /// <summary>The window's height out of fullscreen, in screen pixels.</summary>
+    public const string WindowHeight = "windowheight";
+
+    /// <summary>Where the window's top left corner was, on desktops that tell it.</summary>
+    public const string WindowX = "windowx";
+
+    /// <summary>Where the window's top left corner was, down from the top.</summary>
+    public const string WindowY = "windowy";
+
     /// <summary>Level <paramref name="level"/>'s best time in milliseconds from "GO" to the finish; absent until it is first completed.</summary>
     public static string BestTime(int level) => "besttime" + level.ToString(CultureInfo.InvariantCulture);
 

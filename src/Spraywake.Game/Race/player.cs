@@ -22,6 +22,9 @@ namespace Spraywake.Game.Race;
 public class player : Component
 #pragma warning restore CS8981
 {
+    /// <summary>Held, it lifts the craft every frame.</summary>
+    public const Key RiseKey = Key.Space;
+
     private static readonly WaitForSeconds StarTime = new(0.7f);
     private static readonly WaitForSeconds SpeedUpTime = new(9f);
     private static readonly WaitForSeconds ReverseControlTime = new(18f);
@@ -102,7 +105,7 @@ public class player : Component
             rb.Velocity += speed * -forward;
         if (reverseright)
             rb.Velocity += speed * forward;
-        if (Runtime.Input.GetKey(Key.Space))
+        if (Runtime.Input.GetKey(RiseKey))
             rb.Velocity += 35f * transform.Up;
         if (Health_Bar)
             health -= 0.25f;

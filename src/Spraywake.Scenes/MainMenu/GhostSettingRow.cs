@@ -1,10 +1,7 @@
-using System.Numerics;
-using Spraywake.Engine.SceneGraph;
+using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
 using Spraywake.Scenes.Art.Icons;
-using Spraywake.Scenes.Ui;
 using static Spraywake.Scenes.Look.Palette;
-using static Spraywake.Scenes.Ui.Anchors;
 
 namespace Spraywake.Scenes.MainMenu;
 
@@ -14,15 +11,14 @@ public static class GhostSettingRow
     public const string OnButton = "Ghosts On Button";
     public const string OffButton = "Ghosts Off Button";
 
-    /// <summary>The row at <paramref name="y"/> from the top of the settings panel.</summary>
-    internal static void Build(UiKit kit, Transform panel, MainMenuScript m, float y)
+    internal static void Build(SettingsRows rows, SoundManagerScript sound, int column, int index)
     {
-        MainMenuPanel.Row(kit, panel, "Ghosts Row", "Best-run ghost", y);
-        var setting = panel.gameObject.AddComponent<GhostSetting>();
-        setting.soundManager_Script = m.soundManager_Script;
-        var on = kit.Button(panel, OnButton, TopRight, new Vector2(44f, y - 4f), new Vector2(190f, 68f), Go, "On", Icon.Check, 30f);
+        var row = rows.Add("Ghosts Row", "Best-run ghost", column, index);
+        var setting = row.gameObject.AddComponent<GhostSetting>();
+        setting.soundManager_Script = sound;
+        var on = rows.Button(row, OnButton, 24f, SettingsRows.ButtonSize, Go, "On", Icon.Check);
         on.OnClick.AddListener(setting.TurnOff);
-        var off = kit.Button(panel, OffButton, TopRight, new Vector2(44f, y - 4f), new Vector2(190f, 68f), Slate, "Off", Icon.Close, 30f);
+        var off = rows.Button(row, OffButton, 24f, SettingsRows.ButtonSize, Slate, "Off", Icon.Close);
         off.OnClick.AddListener(setting.TurnOn);
         setting.on_Button = on.gameObject;
         setting.off_Button = off.gameObject;

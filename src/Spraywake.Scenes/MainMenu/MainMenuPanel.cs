@@ -62,7 +62,7 @@ public static class MainMenuPanel
         var quit = kit.Button(p, QuitButton, TopRight, new Vector2(24f, 24f), new Vector2(76f, 76f), Coral, icon: Icon.Close);
         quit.OnClick.AddListener(m.Exit);
         // The back key reaches the controller itself; the pad's back button comes here.
-        quit.GamepadButtons.Add(GamepadButton.East);
+        quit.GamepadButtons.AddRange(Controls.Back.Pads);
 
         m.Setting_Dialog = Settings(kit, p, m, focus);
         m.exit_Dialog = Exit(kit, p, m, focus);
@@ -78,35 +78,45 @@ public static class MainMenuPanel
         return button;
     }
 
+    /// <summary>
+    /// The settings: the sound and the links down the left, the window and the other pages down the
+    /// right, two rows there left for more; the keys under them all.
+    /// </summary>
     private static GameObject Settings(UiKit kit, Transform parent, MainMenuScript m, FocusNavigator focus)
     {
-        var dialog = kit.Dialog(parent, SettingsDialog, new Vector2(600f, 710f), Sea, "Settings", "", Icon.Gear);
+        var dialog = kit.Dialog(parent, SettingsDialog, new Vector2(SettingsRows.PanelWidth, 640f), Sea, "Settings", "", Icon.Gear);
         var panel = dialog.Message.transform.Parent!;
-        Row(kit, panel, "Sound Row", "Sound", 120f);
-        var on = kit.Button(panel, SoundOnButton, TopRight, new Vector2(44f, 116f), new Vector2(190f, 68f), Go, "On", Icon.SpeakerOn, 30f);
+        var rows = new SettingsRows(kit, panel);
+
+        var sound = rows.Add("Sound Row", "Sound", 0, 0);
+        var on = rows.Button(sound, SoundOnButton, 24f, SettingsRows.ButtonSize, Go, "On", Icon.SpeakerOn);
         on.OnClick.AddListener(m.Sound_OffClick);
-        var off = kit.Button(panel, SoundOffButton, TopRight, new Vector2(44f, 116f), new Vector2(190f, 68f), Slate, "Off", Icon.SpeakerOff, 30f);
+        var off = rows.Button(sound, SoundOffButton, 24f, SettingsRows.ButtonSize, Slate, "Off", Icon.SpeakerOff);
         off.OnClick.AddListener(m.Sound_OnClick);
         m.Sound_On_Image = on.gameObject;
         m.Sound_Off_Image = off.gameObject;
 
-        Volume(kit, panel, m, MusicVolume, "Music", PreferenceKeys.MusicVolume, 204f);
-        Volume(kit, panel, m, EffectsVolume, "Effects", PreferenceKeys.EffectsVolume, 288f);
+        Volume(kit, rows, m, MusicVolume, "Music", PreferenceKeys.MusicVolume, 1);
+        Volume(kit, rows, m, EffectsVolume, "Effects", PreferenceKeys.EffectsVolume, 2);
 
-        Row(kit, panel, "Privacy Row", "Privacy policy", 372f);
-        var privacy = kit.Button(panel, PrivacyButton, TopRight, new Vector2(44f, 368f), new Vector2(190f, 68f), Sea, "Open", Icon.Check, 30f);
-        privacy.OnClick.AddListener(() => m.popupurl(GameUtilities.PRIVACY_URL));
+        var privacy = rows.Add("Privacy Row", "Privacy policy", 0, 3);
+        rows.Button(privacy, PrivacyButton, 24f, SettingsRows.ButtonSize, Sea, "Open", Icon.Check)
+            .OnClick.AddListener(() => m.popupurl(GameUtilities.PRIVACY_URL));
 
-        GhostSettingRow.Build(kit, panel, m, 456f);
+        FullscreenRow.Build(rows, m.soundManager_Script, 1, 0);
+        GhostSettingRow.Build(rows, m.soundManager_Script, 1, 2);
 
         kit.Label(panel, "Controls Hint", Top,
-            new Vector2(0f, 538f), new Vector2(540f, 56f), "Arrows or d-pad: move\nEnter or A: press  •  Esc or B: back", 21f, MutedInk);
+            new Vector2(0f, SettingsRows.End + 12f), new Vector2(900f, 40f), "Arrows or d-pad: move  •  Enter or A: press  •  Esc or B: back", 21f, MutedInk);
 
         var done = kit.DialogButton(dialog, SettingsDoneButton, 0, 1, Go, "Done", Icon.Check);
         done.OnClick.AddListener(m.Setting_Dialogue_OffClick);
         // Esc or B, as the hint says; the main menu leaves the key to the dialog while it is open.
         SelectionPanel.BackOut(done);
         focus.Preferred.Add(done);
+
+        // Over the settings, so built after them.
+        ControlsPage.Build(kit, parent, rows, m.soundManager_Script, focus, 1, 1);
         return dialog.Root;
     }
 
@@ -116,7 +126,7 @@ public static class MainMenuPanel
         kit.DialogButton(dialog, ExitYesButton, 0, 2, Coral, "Quit", Icon.Close).OnClick.AddListener(m.Yes_ExitButton_OnClick);
         var stay = kit.DialogButton(dialog, ExitNoButton, 1, 2, Go, "Stay", Icon.Check);
         stay.OnClick.AddListener(m.No_ExitButton_OnClick);
-        stay.GamepadButtons.Add(GamepadButton.East);
+        stay.GamepadButtons.AddRange(Controls.Back.Pads);
         focus.Preferred.Add(stay);
         // Shown at first; the controller hides it as it wakes.
         dialog.Root.SetActive(true);
@@ -124,28 +134,22 @@ public static class MainMenuPanel
     }
 
     /// <summary>A volume's row: quieter, a bar with the number on it, louder.</summary>
-    private static void Volume(UiKit kit, Transform panel, MainMenuScript m, string name, string caption, string key, float y)
+    private static void Volume(UiKit kit, SettingsRows rows, MainMenuScript m, string name, string caption, string key, int index)
     {
-        Row(kit, panel, name + " Row", caption, y);
-        var setting = panel.gameObject.AddComponent<VolumeSetting>();
+        var row = rows.Add(name + " Row", caption, 0, index);
+        var setting = row.gameObject.AddComponent<VolumeSetting>();
         setting.key = key;
         setting.soundManager_Script = m.soundManager_Script;
-        var quieter = kit.Button(panel, name + " Down", TopRight, new Vector2(262f, y + 4f), new Vector2(60f, 60f), Steel, "-", fontSize: 40f);
+        var quieter = rows.Button(row, name + " Down", 242f, new Vector2(60f), Steel, "-", fontSize: 40f);
         quieter.OnClick.AddListener(setting.Quieter);
-        var track = kit.Box(panel, name + " Track", TopRight, new Vector2(112f, y + 14f), new Vector2(140f, 40f), NavyTrack, 20f);
+        var track = kit.Box(row, name + " Track", Anchors.Right, new Vector2(92f, 0f), new Vector2(140f, 40f), NavyTrack, 20f);
         var fill = kit.Box(track.transform, name + " Fill", Centre, Vector2.Zero, new Vector2(140f, 40f), Sea, 20f);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         setting.fill_Image = fill;
         setting.value_Text = kit.Label(track.transform, name + " Value", Centre, Vector2.Zero, new Vector2(140f, 38f), "100", 26f, Color.White);
-        var louder = kit.Button(panel, name + " Up", TopRight, new Vector2(44f, y + 4f), new Vector2(60f, 60f), Steel, "+", fontSize: 36f);
+        var louder = rows.Button(row, name + " Up", 24f, new Vector2(60f), Steel, "+", fontSize: 36f);
         louder.OnClick.AddListener(setting.Louder);
-    }
-
-    internal static void Row(UiKit kit, Transform panel, string name, string caption, float y)
-    {
-        kit.Box(panel, name, Top, new Vector2(0f, y - 8f), new Vector2(540f, 84f), Card, 18f);
-        kit.Label(panel, name + " Label", TopLeft, new Vector2(52f, y), new Vector2(300f, 68f), caption, 28f, Ink, TextAnchor.MiddleLeft);
     }
 }

@@ -30,10 +30,7 @@ public static class MainMenuScene
     public const string LevelPanelName = "Level Panel";
     public const string CameraName = "Showcase Camera";
     public const string ListenerName = "AdEventListener";
-    public const string FocusMarker = "Focus Marker";
-
-    /// <summary>Above everything, the engine's own panels (the video, the achievements view) included, so the focus shows on whatever a player can press.</summary>
-    public const int FocusSortOrder = Overlay.SortOrder + 1;
+    public const string FocusMarker = FocusRing.MarkerName;
 
     public static void Build(Scene scene)
     {
@@ -43,7 +40,7 @@ public static class MainMenuScene
         var showcase = Showcase.Build(art);
         var sound = MenuSound.Build(scene);
         var loading = LoadingOverlay.Build(kit, shown: false);
-        var focus = Focus(kit);
+        var focus = FocusRing.Build(kit);
 
         var canvas = kit.Canvas("Menu Canvas");
         var main = kit.Layer(canvas.Transform, MainPanel);
@@ -106,20 +103,5 @@ public static class MainMenuScene
         orbit.autoRotateSpeed = 0.22f;
         orbit.autoRotateSpeedFast = 2f;
         return camera;
-    }
-
-    private static FocusNavigator Focus(UiKit kit)
-    {
-        var canvas = kit.Canvas("Focus Canvas", FocusSortOrder);
-        var focus = canvas.AddComponent<FocusNavigator>();
-        var marker = kit.Rect(canvas.Transform, FocusMarker, Anchors.BottomLeft, Vector2.Zero, Vector2.One).AddComponent<Image>();
-        marker.Sprite = kit.FrameSprite;
-        marker.Type = ImageType.Sliced;
-        marker.Color = Palette.Focus;
-        marker.RaycastTarget = false;
-        focus.Marker = marker.RectTransform;
-        focus.MarkerMargin = 9f;
-        marker.gameObject.SetActive(false);
-        return focus;
     }
 }

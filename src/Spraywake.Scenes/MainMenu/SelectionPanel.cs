@@ -111,8 +111,8 @@ public static class SelectionPanel
     /// <summary>Esc and the pad's back button leave through this button while a player could press it.</summary>
     internal static void BackOut(Button button)
     {
-        button.Keys.Add(Key.Escape);
-        button.GamepadButtons.Add(GamepadButton.East);
+        button.Keys.AddRange(Controls.Back.Keys);
+        button.GamepadButtons.AddRange(Controls.Back.Pads);
     }
 
     /// <summary>The arrows' faces are tinted white or grey by the screen; their glyphs keep the sea blue.</summary>

@@ -56,12 +56,12 @@ internal sealed class RaceDialogs
         if (rivals > 0)
             Fact(kit, panel.transform, "RivalsFact", new Vector2(pitch, -28), Icon.Trophy, Sun, "RIVALS", rivals.ToString(CultureInfo.InvariantCulture), width);
         Ok = kit.Button(panel.transform, RaceObjects.OkButton, Bottom, new Vector2(0, 28), new Vector2(260, 84), Go, "OK", Icon.Play, 40f,
-            keys: [Key.Enter], pads: [GamepadButton.South]);
+            keys: Controls.Confirm.Keys, pads: Controls.Confirm.Pads);
 
         Pause = kit.Veiled(screens.Transform, RaceObjects.PauseDialog);
         var (pausePanel, _) = kit.TitledPanel(Pause.Transform, "PausePanel", Vector2.Zero, new Vector2(480, 440), Orange, "PAUSED");
         Resume = kit.Button(pausePanel.transform, RaceObjects.ResumeButton, Centre, new Vector2(0, 50), new Vector2(340, 84), Go, "RESUME", Icon.Play, 34f,
-            keys: [Key.Escape, Key.P], pads: [GamepadButton.Start]);
+            keys: Controls.Pause.Keys, pads: Controls.Pause.Pads);
         Restart = kit.Button(pausePanel.transform, RaceObjects.PauseRestartButton, Centre, new Vector2(0, -50), new Vector2(340, 84), Sea, "RESTART",
             Icon.Restart, 34f);
         MainMenu = kit.Button(pausePanel.transform, RaceObjects.PauseMainMenuButton, Centre, new Vector2(0, -150), new Vector2(340, 84), Steel, "MAIN MENU",

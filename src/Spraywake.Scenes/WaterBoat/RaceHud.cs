@@ -89,15 +89,15 @@ internal sealed class RaceHud
         (ReversePanel, ReverseGauge) = Gauge(kit, hud, "ReverseControl", new Vector2(24, 184), Icon.ReverseControl, Violet, radial: false);
 
         Left = HudButton(kit, hud, RaceObjects.LeftButton, BottomLeft, new Vector2(120, 120), new Vector2(170, 160), SteerColor, null, Icon.ArrowLeft,
-            [Key.LeftArrow, Key.A], GamepadButton.DpadLeft, keyHint: "\u2190/A");
+            Controls.SteerLeft, keyHint: true);
         Right = HudButton(kit, hud, RaceObjects.RightButton, BottomLeft, new Vector2(310, 120), new Vector2(170, 160), SteerColor, null, Icon.ArrowRight,
-            [Key.RightArrow, Key.D], GamepadButton.DpadRight, keyHint: "\u2192/D");
-        ReverseLeft = HudButton(kit, hud, RaceObjects.ReverseLeftButton, BottomLeft, new Vector2(120, 300), new Vector2(150, 120), Violet, "Q", Icon.ArrowLeft,
-            [Key.Q], GamepadButton.LeftShoulder);
-        ReverseRight = HudButton(kit, hud, RaceObjects.ReverseRightButton, BottomLeft, new Vector2(310, 300), new Vector2(150, 120), Violet, "E", Icon.ArrowRight,
-            [Key.E], GamepadButton.RightShoulder);
+            Controls.SteerRight, keyHint: true);
+        ReverseLeft = HudButton(kit, hud, RaceObjects.ReverseLeftButton, BottomLeft, new Vector2(120, 300), new Vector2(150, 120), Violet,
+            Controls.Name(Controls.ReversedLeft.Keys[0]), Icon.ArrowLeft, Controls.ReversedLeft);
+        ReverseRight = HudButton(kit, hud, RaceObjects.ReverseRightButton, BottomLeft, new Vector2(310, 300), new Vector2(150, 120), Violet,
+            Controls.Name(Controls.ReversedRight.Keys[0]), Icon.ArrowRight, Controls.ReversedRight);
         Jump = HudButton(kit, hud, RaceObjects.JumpButton, BottomRight, new Vector2(140, 130), new Vector2(200, 170), Orange, "JUMP", Icon.Jump,
-            [Key.UpArrow, Key.W], GamepadButton.South, 34f, "\u2191/W");
+            Controls.Jump, 34f, keyHint: true);
         foreach (var offered in (ReadOnlySpan<Button>)[ReverseLeft, ReverseRight, Jump])
             offered.gameObject.SetActive(false);
 
@@ -178,7 +178,7 @@ internal sealed class RaceHud
 
     private static Button PauseButton(UiKit kit, Transform parent, string name) =>
         kit.Button(parent, name, TopRight, new Vector2(24, 20), new Vector2(84, 76), Steel, icon: Icon.Pause,
-            keys: [Key.Escape, Key.P], pads: [GamepadButton.Start]);
+            keys: Controls.Pause.Keys, pads: Controls.Pause.Pads);
 
     /// <summary>Binds the steering, reverse and jump buttons to the craft's handlers, press and release.</summary>
     public void Bind(player craft)
@@ -196,16 +196,17 @@ internal sealed class RaceHud
     }
 
     /// <summary>
-    /// A big HUD button placed by its middle, pressed by the pointer, its keys or its pad button;
-    /// <paramref name="keyHint"/>, when given, names its keys along its foot.
+    /// A big HUD button placed by its middle, pressed by the pointer or by <paramref name="control"/>'s
+    /// keys and pad buttons; with <paramref name="keyHint"/>, its keys are named along its foot.
     /// </summary>
     private static Button HudButton(UiKit kit, Transform hud, string name, Vector2 corner, Vector2 middle, Vector2 size, Color color, string? caption,
-        Icon icon, Key[] keys, GamepadButton pad, float fontSize = 30f, string? keyHint = null)
+        Icon icon, Control control, float fontSize = 30f, bool keyHint = false)
     {
-        var button = kit.Button(hud, name, corner, middle, size, color, caption, icon, fontSize, keys, [pad], GlyphSize);
+        var button = kit.Button(hud, name, corner, middle, size, color, caption, icon, fontSize, control.Keys, control.Pads, GlyphSize);
         ((RectTransform)button.transform).Pivot = Centre;
-        if (keyHint is not null)
-            kit.Label(button.transform, name + "Keys", Bottom, new Vector2(0, 6), new Vector2(size.X - 16, 30), keyHint, 22f, KeyHintColor).RaycastTarget = false;
+        if (keyHint)
+            kit.Label(button.transform, name + "Keys", Bottom, new Vector2(0, 6), new Vector2(size.X - 16, 30), string.Join("/", control.Keys.Select(Controls.Name)), 22f,
+                KeyHintColor).RaycastTarget = false;
         return button;
     }
 

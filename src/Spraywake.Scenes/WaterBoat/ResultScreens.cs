@@ -63,8 +63,8 @@ internal sealed class ResultScreens
         Video.SetActive(false);
         Achievements = kit.Button(p, RaceObjects.AchievementsButton, Centre, new Vector2(175, -82), new Vector2(300, 60), Violet, "ACHIEVEMENTS", Icon.Trophy,
             26f).gameObject;
-        Next = kit.Button(p, RaceObjects.NextButton, Centre, new Vector2(0, -165), RowButton, Go, "NEXT", Icon.Play, 36f, keys: [Key.Enter],
-            pads: [GamepadButton.South]).gameObject;
+        Next = kit.Button(p, RaceObjects.NextButton, Centre, new Vector2(0, -165), RowButton, Go, "NEXT", Icon.Play, 36f, keys: Controls.Confirm.Keys,
+            pads: Controls.Confirm.Pads).gameObject;
         MainMenu = kit.Button(p, RaceObjects.ResultMainMenuButton, Centre, new Vector2(-145, -262), RowButton, Steel, "MAIN MENU", Icon.Home, 30f).gameObject;
         Restart = kit.Button(p, RaceObjects.ResultRestartButton, Centre, new Vector2(145, -262), RowButton, Sea, "RESTART", Icon.Restart, 30f).gameObject;
         Empty = kit.Rect(p, RaceObjects.EmptySlot, Centre, new Vector2(0, -262), RowButton);
@@ -90,7 +90,7 @@ internal sealed class ResultScreens
         offer.Wrap = true;
         ReviveYes = kit.Button(revivePanel.transform, RaceObjects.ReviveYesButton, Centre, new Vector2(-135, -96), new Vector2(240, 80), Go, "YES", Icon.Play,
             34f,
-            keys: [Key.Enter], pads: [GamepadButton.South]).gameObject;
+            keys: Controls.Confirm.Keys, pads: Controls.Confirm.Pads).gameObject;
         ReviveNo = kit.Button(revivePanel.transform, RaceObjects.ReviveNoButton, Centre, new Vector2(135, -96), new Vector2(240, 80), Steel, "NO", Icon.Close,
             34f).gameObject;
         Revive.SetActive(false);

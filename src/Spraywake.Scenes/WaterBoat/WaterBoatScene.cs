@@ -87,6 +87,7 @@ public static class WaterBoatScene
         var hud = new RaceHud(ui, levelTime);
         var dialogs = new RaceDialogs(ui, level, layout.Course.IsNight ? Palette.Violet : Palette.Sea, levelTime, layout.Course.RivalLanes.Count);
         var screens = new ResultScreens(ui);
+        Focus(ui, hud, dialogs, screens);
 
         var clockObject = scene.CreateGameObject(RaceObjects.Countdown);
         var clock = clockObject.AddComponent<Countdown>();
@@ -222,5 +223,18 @@ public static class WaterBoatScene
             .Select(ring => Parts.Node(art, $"Respawn {ring.Index + 1}", points.Transform, ring.Position with { Y = 0f }, new Vector3(0f, ring.Yaw - 90f, 0f)))
             .ToArray();
         return (path, marker, new GamePlayScript.CheckPoints { LevelNo = level, spawnPoints = respawns });
+    }
+
+    /// <summary>
+    /// The keyboard and pad focus over the dialogs. The HUD is left out: its keys drive it, and
+    /// the arrows that steer must not move a ring over it.
+    /// </summary>
+    private static void Focus(UiKit ui, RaceHud hud, RaceDialogs dialogs, ResultScreens screens)
+    {
+        var focus = FocusRing.Build(ui);
+        focus.LeftOut.Add(hud.Root.Transform);
+        focus.Preferred.AddRange([dialogs.Ok, dialogs.Resume]);
+        foreach (var preferred in (ReadOnlySpan<GameObject>)[screens.Next, screens.ReviveYes, screens.RateYes, screens.Restart])
+            focus.Preferred.Add(preferred.GetComponent<Engine.UI.Button>()!);
     }
 }

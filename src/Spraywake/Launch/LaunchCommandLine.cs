@@ -32,19 +32,19 @@ public static class LaunchCommandLine
         };
         var width = new Option<int>("--width")
         {
-            Description = "Window width in pixels",
+            Description = "Window width in pixels for this run (without it, the size the window last had)",
             HelpName = "PIXELS",
             DefaultValueFactory = _ => LaunchOptions.DefaultWidth,
             CustomParser = result => WholeNumber(result) ?? 0,
         };
         var height = new Option<int>("--height")
         {
-            Description = "Window height in pixels",
+            Description = "Window height in pixels for this run",
             HelpName = "PIXELS",
             DefaultValueFactory = _ => LaunchOptions.DefaultHeight,
             CustomParser = result => WholeNumber(result) ?? 0,
         };
-        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 switches at any time)" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen, and keep to it (F11 and the settings switch at any time)" };
         var mute = new Option<bool>("--mute") { Description = "Play no sound" };
         var scene = new Option<string>("--scene")
         {
@@ -183,6 +183,7 @@ public static class LaunchCommandLine
             DataDirectory = dataPath!,
             Width = result.GetValue(width),
             Height = result.GetValue(height),
+            SizeGiven = result.GetResult(width) is { Implicit: false } || result.GetResult(height) is { Implicit: false },
             Fullscreen = result.GetValue(fullscreen),
             Mute = result.GetValue(mute),
             Scene = result.GetValue(scene) ?? defaultScene,

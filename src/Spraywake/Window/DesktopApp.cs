@@ -80,7 +80,13 @@ internal static class DesktopApp
     private static int RunInWindow(Runtime runtime, LaunchOptions options, InputChain input)
     {
         var fullscreen = new FullscreenToggle();
-        if (!GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.Benchmark, runtime.Log, fullscreen))
+        var window = runtime.Window;
+        // A size on the command line is for this run, as asked; otherwise the window opens as the player left it, on this monitor.
+        var kept = options.SizeGiven ? null : window.Windowed;
+        var placement = kept ?? new WindowPlacement(options.Width, options.Height);
+        if (options.Fullscreen)
+            window.Fullscreen = true;
+        if (!GameWindow.Open(placement, fitToMonitor: kept is not null, window.Fullscreen, options.Benchmark, runtime.Log, fullscreen))
             return ExitCodes.Failure;
         try
         {
@@ -95,6 +101,9 @@ internal static class DesktopApp
         finally
         {
             runtime.Renderer = null;
+            // Kept for the next start: the window out of fullscreen, as the player left it (a minimised one has no size to keep).
+            if (fullscreen.Windowed() is var left && WindowSettings.Fits(left.Width, left.Height))
+                window.Windowed = left;
             GameWindow.Close();
         }
     }
@@ -109,7 +118,10 @@ internal static class DesktopApp
         {
             frameTimes?.Start();
             // The last frame's input, in which a tap between two frames is a press too.
-            if (runtime.Input.GetKeyDown(Key.F11))
+            if (runtime.Input.GetKeyDown(WindowSettings.FullscreenKey))
+                runtime.Window.Fullscreen = !runtime.Window.Fullscreen;
+            // The settings' switch and the key both land here.
+            if (runtime.Window.Fullscreen != Raylib.IsWindowFullscreen())
                 fullscreen.Toggle();
             if (runtime.Input.GetKeyDown(Key.F3))
                 overlay.Toggle();

@@ -40,6 +40,12 @@ public static class MenuScreens
             [PlayButton], []),
         ["settings"] = new([(SettingsButton, 0)], [(SettingsDoneButton, Go), (SoundOnButton, Go), (PrivacyButton, Sea)],
             [SettingsDoneButton, SoundOnButton, PrivacyButton], [SettingsDialog]),
+        // The volumes turned down a little on the way, so the bars show it.
+        ["settings-video"] = new([(SettingsButton, 0), (MusicVolume + " Down", 0), (MusicVolume + " Down", 0), (EffectsVolume + " Down", 0)],
+            [(FullscreenRow.OffButton, Slate), (ControlsPage.OpenButton, Sea), (MusicVolume + " Up", Steel), (SoundOnButton, Go)],
+            [FullscreenRow.OffButton, ControlsPage.OpenButton], [SettingsDialog]),
+        ["controls"] = new([(SettingsButton, 0), (ControlsPage.OpenButton, 0)], [(ControlsPage.BackButton, Go)], [ControlsPage.BackButton],
+            [ControlsPage.Dialog]),
         ["exit"] = new([(QuitButton, 0)], [(ExitYesButton, Coral), (ExitNoButton, Go)], [ExitYesButton, ExitNoButton], [ExitDialog]),
         ["craft-owned"] = new([(PlayButton, 0)],
             [(ContinueButton, Go), (SelectionPanel.BackButton, Sea), (CraftTab, Sea), (RiderTab, Slate), (NextArrow, White), (PreviousArrow, Grey)],

@@ -181,4 +181,40 @@ public class FocusNavigatorTests
         Assert.True(menu.Navigator.Showing);
         Assert.False(menu.Buttons["B1"].IsPressed);
     }
+
+    [Fact]
+    public void Enter_on_a_shown_focus_presses_the_focused_button_only_though_another_is_bound_to_enter()
+    {
+        using var menu = new Menu();
+        menu.Buttons["A3"].Keys.Add(Key.Enter);
+        int a1 = 0, a3 = 0;
+        menu.Buttons["A1"].OnClick.AddListener(() => a1++);
+        menu.Buttons["A3"].OnClick.AddListener(() => a3++);
+
+        // Before the focus shows, the key is the binding's; the same press shows the focus.
+        menu.Tap(Key.Enter);
+        Assert.Equal((0, 1), (a1, a3));
+        Assert.Equal("A1", menu.Focused);
+
+        menu.Tap(Key.Enter);
+        Assert.Equal((1, 1), (a1, a3));
+
+        menu.Tap(Key.RightArrow);
+        menu.Tap(Key.RightArrow);
+        Assert.Equal("A3", menu.Focused);
+        menu.Tap(Key.Enter);
+        Assert.Equal((1, 2), (a1, a3));
+    }
+
+    [Fact]
+    public void Buttons_left_out_are_never_focused()
+    {
+        using var menu = new Menu();
+        menu.Navigator.LeftOut.Add(menu.Buttons["A2"].transform);
+
+        menu.Tap(Key.RightArrow);
+        menu.Tap(Key.RightArrow);
+
+        Assert.Equal("A3", menu.Focused);
+    }
 }

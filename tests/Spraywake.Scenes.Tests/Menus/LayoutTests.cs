@@ -24,6 +24,7 @@ public sealed class LayoutTests
     {
         ["main menu"] = [],
         ["settings"] = [(SettingsButton, 0)],
+        ["controls"] = [(SettingsButton, 0), (ControlsPage.OpenButton, 0)],
         ["exit"] = [(QuitButton, 0)],
         ["craft owned"] = [(PlayButton, 0)],
         ["craft locked"] = [(PlayButton, 0), (NextArrow, 0.5)],
