@@ -27,6 +27,7 @@ public static class GameSetup
         SceneCatalog.RegisterAll(runtime.Scenes, practiceClock);
         GameRuntime.Current = runtime;
         SoundSettings.Apply(runtime);
+        RenderScaleSettings.Apply(runtime);
         AdManager.DeveloperPanel = developer;
         SoundClips.PrepareInBackground();
     }

@@ -14,9 +14,10 @@ internal static class WindowBenchmark
     public const string Switch = "--window";
 
     private const string PressOk = "--press-ok";
+    private const string RenderScale = "--render-scale";
 
     private const string Usage =
-        "Usage: dotnet run -c Release --project bench/Spraywake.Bench -- --window SCENE [--frames N] [--warmup N] [--rounds N] [--width N] [--height N] [--level N] [--press-ok]\n" +
+        "Usage: dotnet run -c Release --project bench/Spraywake.Bench -- --window SCENE [--frames N] [--warmup N] [--rounds N] [--width N] [--height N] [--level N] [--press-ok] [--render-scale SCALE|auto]\n" +
         "Without a display, put xvfb-run -a in front.";
 
     public static int Run(string[] args)
@@ -109,6 +110,12 @@ internal static class WindowBenchmark
             {
                 settings = settings with { ProgramArguments = [.. settings.ProgramArguments, PressOk] };
                 i--;
+                continue;
+            }
+            if (args[i] == RenderScale && i + 1 < args.Length)
+            {
+                // The program checks the value; both runs get it, though only the scene draws 3D.
+                settings = settings with { ProgramArguments = [.. settings.ProgramArguments, RenderScale, args[i + 1]] };
                 continue;
             }
             if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value < 1)
