@@ -30,6 +30,7 @@ public static class MainMenuPanel
     public const string SettingsDoneButton = "Settings Done Button";
     public const string MusicVolume = "Music Volume";
     public const string EffectsVolume = "Effects Volume";
+    public const string RenderScaleRow = "Render Scale";
     public const string SoundOnButton = "Sound On Button";
     public const string SoundOffButton = "Sound Off Button";
     public const string PrivacyButton = "Privacy Button";
@@ -80,7 +81,7 @@ public static class MainMenuPanel
 
     private static GameObject Settings(UiKit kit, Transform parent, MainMenuScript m, FocusNavigator focus)
     {
-        var dialog = kit.Dialog(parent, SettingsDialog, new Vector2(600f, 640f), Sea, "Settings", "", Icon.Gear);
+        var dialog = kit.Dialog(parent, SettingsDialog, new Vector2(600f, 700f), Sea, "Settings", "", Icon.Gear);
         var panel = dialog.Message.transform.Parent!;
         Row(kit, panel, "Sound Row", "Sound", 120f);
         var on = kit.Button(panel, SoundOnButton, TopRight, new Vector2(44f, 116f), new Vector2(190f, 68f), Go, "On", Icon.SpeakerOn, 30f);
@@ -93,12 +94,14 @@ public static class MainMenuPanel
         Volume(kit, panel, m, MusicVolume, "Music", PreferenceKeys.MusicVolume, 204f);
         Volume(kit, panel, m, EffectsVolume, "Effects", PreferenceKeys.EffectsVolume, 288f);
 
-        Row(kit, panel, "Privacy Row", "Privacy policy", 372f);
-        var privacy = kit.Button(panel, PrivacyButton, TopRight, new Vector2(44f, 368f), new Vector2(190f, 68f), Sea, "Open", Icon.Check, 30f);
+        RenderScaleChoice(kit, panel, m, 372f);
+
+        Row(kit, panel, "Privacy Row", "Privacy policy", 456f);
+        var privacy = kit.Button(panel, PrivacyButton, TopRight, new Vector2(44f, 452f), new Vector2(190f, 68f), Sea, "Open", Icon.Check, 30f);
         privacy.OnClick.AddListener(() => m.popupurl(GameUtilities.PRIVACY_URL));
 
         kit.Label(panel, "Controls Hint", Top,
-            new Vector2(0f, 460f), new Vector2(540f, 60f), "Arrows or d-pad: move\nEnter or A: press  •  Esc or B: back", 21f, MutedInk);
+            new Vector2(0f, 540f), new Vector2(540f, 52f), "Arrows or d-pad: move\nEnter or A: press  •  Esc or B: back", 21f, MutedInk);
 
         var done = kit.DialogButton(dialog, SettingsDoneButton, 0, 1, Go, "Done", Icon.Check);
         done.OnClick.AddListener(m.Setting_Dialogue_OffClick);
@@ -139,6 +142,19 @@ public static class MainMenuPanel
         setting.value_Text = kit.Label(track.transform, name + " Value", Centre, Vector2.Zero, new Vector2(140f, 38f), "100", 26f, Color.White);
         var louder = kit.Button(panel, name + " Up", TopRight, new Vector2(44f, y + 4f), new Vector2(60f, 60f), Steel, "+", fontSize: 36f);
         louder.OnClick.AddListener(setting.Louder);
+    }
+
+    /// <summary>The render scale's row: lower, the choice, higher.</summary>
+    private static void RenderScaleChoice(UiKit kit, Transform panel, MainMenuScript m, float y)
+    {
+        const string name = RenderScaleRow;
+        Row(kit, panel, name + " Row", "3D detail", y);
+        var setting = panel.gameObject.AddComponent<RenderScaleSetting>();
+        setting.soundManager_Script = m.soundManager_Script;
+        kit.Button(panel, name + " Down", TopRight, new Vector2(262f, y + 4f), new Vector2(60f, 60f), Steel, "-", fontSize: 40f).OnClick.AddListener(setting.Lower);
+        var track = kit.Box(panel, name + " Track", TopRight, new Vector2(112f, y + 14f), new Vector2(140f, 40f), NavyTrack, 20f);
+        setting.value_Text = kit.Label(track.transform, name + " Value", Centre, Vector2.Zero, new Vector2(140f, 38f), "", 26f, Color.White);
+        kit.Button(panel, name + " Up", TopRight, new Vector2(44f, y + 4f), new Vector2(60f, 60f), Steel, "+", fontSize: 36f).OnClick.AddListener(setting.Higher);
     }
 
     private static void Row(UiKit kit, Transform panel, string name, string caption, float y)
