@@ -65,8 +65,9 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
             DrawScene(runtime, camera, environment, width, height);
         else
         {
-            _target.Begin(Scaled(width, scale), Scaled(height, scale));
-            DrawScene(runtime, camera, environment, Scaled(width, scale), Scaled(height, scale));
+            int scaledWidth = Scaled(width, scale), scaledHeight = Scaled(height, scale);
+            _target.Begin(scaledWidth, scaledHeight);
+            DrawScene(runtime, camera, environment, scaledWidth, scaledHeight);
             _target.Present(width, height, _counts);
         }
         _ui.Draw(runtime);
@@ -76,8 +77,8 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
         runtime.Rendering.LastFrame = stats;
         float frameSeconds = Raylib.GetFrameTime();
         _timer.Add(frameSeconds, Stopwatch.GetElapsedTime(started).TotalSeconds);
-        _overlay.Draw(_timer, stats, height);
-        LogStats(stats, frameSeconds);
+        _overlay.Draw(_timer, stats, scale, height);
+        LogStats(stats, scale, frameSeconds);
     }
 
     public void Dispose()
@@ -114,7 +115,7 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
 
     private static int Scaled(int size, int percent) => Math.Max(1, (size * percent + 50) / 100);
 
-    private void LogStats(RenderStats stats, float frameSeconds)
+    private void LogStats(RenderStats stats, int scale, float frameSeconds)
     {
         if (!_logStats)
             return;
@@ -122,6 +123,6 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
         if (_sinceStatsLine < 1.0)
             return;
         _sinceStatsLine = 0;
-        _log.Info($"{StatsText.LogPrefix}{StatsText.Counts(stats)}; {StatsText.Times(_timer)}.");
+        _log.Info($"{StatsText.LogPrefix}{StatsText.Counts(stats)}; {StatsText.Times(_timer, scale)}.");
     }
 }
