@@ -28,6 +28,7 @@ public static class GameSetup
         GameRuntime.Current = runtime;
         SoundSettings.Apply(runtime);
         WindowPreferences.Apply(runtime);
+        RenderScaleSettings.Apply(runtime);
         AdManager.DeveloperPanel = developer;
         SoundClips.PrepareInBackground();
     }

@@ -91,6 +91,19 @@ public sealed class LaunchCommandLineTests
         Assert.Equal(900, options.FrameLimit);
     }
 
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("auto", 0)]
+    [InlineData("AUTO", 0)]
+    [InlineData("0.75", 75)]
+    [InlineData("1", 100)]
+    [InlineData("0.5", 50)]
+    [InlineData("0.62", 60)]
+    public void A_render_scale_is_taken_as_a_percentage_on_the_settings_steps_or_auto(string? value, int? percent)
+    {
+        Assert.Equal(percent, Start(value is null ? [] : ["--render-scale", value]).RenderScale);
+    }
+
     [Fact]
     public void A_benchmark_runs_its_frames_uncapped()
     {
@@ -147,6 +160,11 @@ public sealed class LaunchCommandLineTests
     [InlineData(new[] { "--headless", "--fullscreen" }, "--fullscreen needs the window")]
     [InlineData(new[] { "--stats", "--headless" }, "--stats needs the window")]
     [InlineData(new[] { "--headless", "--fast-forward", "5" }, "--fast-forward needs the window")]
+    [InlineData(new[] { "--render-scale", "0.4" }, "--render-scale must be 'auto' or a number from 0.5 to 1 (such as 0.75), not '0.4'")]
+    [InlineData(new[] { "--render-scale", "1.5" }, "--render-scale must be 'auto' or a number from 0.5 to 1")]
+    [InlineData(new[] { "--render-scale", "75%" }, "--render-scale must be 'auto' or a number from 0.5 to 1")]
+    [InlineData(new[] { "--render-scale", "0,75" }, "--render-scale must be 'auto' or a number from 0.5 to 1")]
+    [InlineData(new[] { "--headless", "--render-scale", "auto" }, "--render-scale needs the window")]
     public void Mistakes_ask_for_the_usage_exit_code_and_say_what_is_wrong(string[] args, string message)
     {
         var (request, _, error) = Parse(args);

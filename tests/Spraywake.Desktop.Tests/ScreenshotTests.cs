@@ -80,8 +80,9 @@ public sealed partial class ScreenshotTests(VirtualDisplay display)
         using var folder = new TempFolder();
         string shot = Path.Combine(folder.Path, "shots", $"{scene}.png");
 
+        // The look itself, drawn at full size: the tour shows the race at the default render scale.
         var run = GameProcess.Run(
-            ["--data-dir", folder.Path, "--scene", scene, "--width", $"{width}", "--height", $"{height}", "--screenshot", shot, "--frames", "30"],
+            ["--data-dir", folder.Path, "--scene", scene, "--width", $"{width}", "--height", $"{height}", "--render-scale", "1", "--screenshot", shot, "--frames", "30"],
             display.ChildEnvironment);
 
         Assert.True(run.ExitCode == 0, run.ToString());

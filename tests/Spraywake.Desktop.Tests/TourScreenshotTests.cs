@@ -67,6 +67,7 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
         "22-pause", "23-revive", "24-result-failed", "25-result-complete", "26-rate-prompt", "27-consent", "28-achievements",
         "29-corridor-warning",
         "30-levels-with-stars", "31-jump-shadow", "32-speed-up", "33-crash-moment", "34-countdown", "38-ghost",
+        "39-race-scale-1",
     ];
 
     public static TheoryData<string> Stops() => [.. OtherStops.Concat(MenuStops.Select(m => m.Stop)).Order()];
@@ -109,6 +110,20 @@ public sealed class TourScreenshotTests(VirtualDisplay display)
                 RaceChecks.GoldLabel(shot.Image, shot.Layout, pixels: 300);
             }),
             "19-race-day" => new(Race(1, Go + 8 * Second), shot =>
+            {
+                RaceChecks.DaySky(shot.Image);
+                RaceChecks.Hud(shot.Image, shot.Layout);
+                RaceChecks.Budget(shot.Run);
+            }),
+            // The day race again with the 3D drawn at full size, to set beside the default scale's.
+            "39-race-scale-1" => new(Race(1, Go + 8 * Second) with
+            {
+                Store = store =>
+                {
+                    MenuScreens.Seed(store, ReturningPlayer);
+                    store.SetInt(Game.Core.PreferenceKeys.RenderScale, 100);
+                },
+            }, shot =>
             {
                 RaceChecks.DaySky(shot.Image);
                 RaceChecks.Hud(shot.Image, shot.Layout);

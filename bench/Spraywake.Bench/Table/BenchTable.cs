@@ -9,6 +9,7 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Spraywake.Bench.Race;
 using Spraywake.Bench.Window;
+using Spraywake.Engine.Rendering;
 using Spraywake.Game.Core;
 using Spraywake.Scenes.Sound;
 using Spraywake.Window;
@@ -60,14 +61,12 @@ internal static class BenchTable
         var package = PublishedBuild.Measure(rounds: 5);
         Console.WriteLine($"Published build: first menu frame {package.Published.StartUp:F0} ms (dotnet run build {package.Built.StartUp:F0} ms), " +
             $"first WaterBoat load {package.Published.RaceLoad:F0} ms ({package.Built.RaceLoad:F0} ms); {package.Bytes / (1024.0 * 1024.0):F0} MB.");
-        var window = WindowBenchmark.Compare(RaceScene, new WindowSettings
-        {
-            // Past the objective and "GO" before the timed frames start.
-            WarmupFrames = 300,
-            ProgramArguments = ["--press-ok", "--level", $"{RaceSession.Level}"],
-        });
-        if (window is null)
+        // The race at the default render scale and at full size, in turns with the empty window, at two window sizes.
+        var race720 = WindowBenchmark.Compare(RaceScene, RaceWindow(1280, 720, rounds: 3), ScaleVariants);
+        var race1080 = race720 is null ? null : WindowBenchmark.Compare(RaceScene, RaceWindow(1920, 1080, rounds: 2), ScaleVariants);
+        if (race720 is not [var window, var window1] || race1080 is not [var wide, var wide1])
             return 1;
+        double tail = window.Measured.Percentile99 / window.Measured.Median;
 
         double loadMs = Milliseconds(load), raceMs = Milliseconds(race), spineMs = Milliseconds(spine);
         BenchRow[] rows =
@@ -88,7 +87,9 @@ internal static class BenchTable
             new("Published build: first \"WaterBoat\" load, reached through the menus, against the `dotnet run` build", Say($"{package.Published.RaceLoad:F0} ms against {package.Built.RaceLoad:F0} ms (least of 5)"), "< 150 ms", package.Published.RaceLoad < 150),
             new("Published build: \"WaterBoat\" opened straight from the command line, against the `dotnet run` build", Say($"{package.Published.ColdRaceLoad:F0} ms against {package.Built.ColdRaceLoad:F0} ms (least of 5; the sounds are still being made)"), "recorded", null),
             new($"Published package's size on disk ({RuntimeInformation.RuntimeIdentifier})", Say($"{package.Bytes / (1024.0 * 1024.0):F0} MB in {package.Files} files"), "recorded", null),
-            new("Race frame in the window against the empty window", Say($"{window.Measured.Median:F2} ms against {window.Empty.Median:F2} ms ({window.MedianRatio:F2}x; {window.SceneCpu / window.EmptyCpu:F2}x by processor time), {window.LastScene.Triangles:N0} triangles, {window.LastScene.DrawCalls} draw calls"), "≤ 3x", window.MedianRatio <= 3),
+            new(Say($"Race frame in the window against the empty window, default 3D detail (render scale {RenderScale.Default / 100.0:0.0#}), and at render scale 1.0"), WindowFigures(window, window1), "≤ 3x", window.MedianRatio <= 3),
+            new("Race frame in the window: 99th percentile against the median (default 3D detail)", Say($"{window.Measured.Percentile99:F2} ms against {window.Measured.Median:F2} ms ({tail:F2}x)"), "≤ 1.5x", tail <= 1.5),
+            new("Race frame at 1920×1080 against the empty window there, default 3D detail, and at render scale 1.0", WindowFigures(wide, wide1), "recorded", null),
         ];
         ReadmeTable.Rewrite(readme, rows, Note());
         foreach (var row in rows)
@@ -135,11 +136,27 @@ internal static class BenchTable
     private static double Milliseconds(BenchmarkReport report) =>
         (report.ResultStatistics ?? throw new InvalidOperationException($"{report.BenchmarkCase.DisplayInfo} gave no result.")).Mean / 1e6;
 
+    private static readonly IReadOnlyList<IReadOnlyList<string>> ScaleVariants = [[], ["--render-scale", "1"]];
+
+    /// <summary>Level 20 with the objective confirmed, past the objective and "GO" before the timed frames start.</summary>
+    private static WindowSettings RaceWindow(int width, int height, int rounds) => new()
+    {
+        Width = width,
+        Height = height,
+        Rounds = rounds,
+        WarmupFrames = 300,
+        ProgramArguments = ["--press-ok", "--level", $"{RaceSession.Level}"],
+    };
+
+    private static string WindowFigures(WindowComparison scaled, WindowComparison full) =>
+        Say($"{scaled.Measured.Median:F2} ms against {scaled.Empty.Median:F2} ms ({scaled.MedianRatio:F2}x; {scaled.SceneCpu / scaled.EmptyCpu:F2}x by processor time); ") +
+        Say($"at 1.0: {full.Measured.Median:F2} ms ({full.MedianRatio:F2}x; {full.SceneCpu / full.EmptyCpu:F2}x by processor time); {scaled.LastScene.Triangles:N0} triangles, {scaled.LastScene.DrawCalls} draw calls");
+
     private static string Say(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
     private static string Note()
     {
         double load = File.Exists("/proc/loadavg") ? double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture) : double.NaN;
-        return Say($"Measured {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC on {Environment.ProcessorCount} cores (load average {load:F1} at the end: the machine is shared, so real times wander), .NET {Environment.Version}, Release build; window figures under Xvfb with Mesa llvmpipe at 1280×720.");
+        return Say($"Measured {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC on {Environment.ProcessorCount} cores (load average {load:F1} at the end: the machine is shared, so real times wander), .NET {Environment.Version}, Release build; window figures under Xvfb with Mesa llvmpipe at 1280×720 unless a row says otherwise.");
     }
 }

@@ -1,14 +1,14 @@
 namespace Spraywake.Bench.Window;
 
 /// <summary>A scene's frame times over every round, summed up.</summary>
-internal sealed record FrameTimeSummary(double Mean, double Median, double Percentile95, int Frames)
+internal sealed record FrameTimeSummary(double Mean, double Median, double Percentile95, double Percentile99, int Frames)
 {
     public static FrameTimeSummary Of(IEnumerable<double> milliseconds)
     {
         double[] sorted = [.. milliseconds.Order()];
         if (sorted.Length == 0)
             throw new ArgumentException("No frames were timed.", nameof(milliseconds));
-        return new FrameTimeSummary(sorted.Average(), Quantile(sorted, 0.5), Quantile(sorted, 0.95), sorted.Length);
+        return new FrameTimeSummary(sorted.Average(), Quantile(sorted, 0.5), Quantile(sorted, 0.95), Quantile(sorted, 0.99), sorted.Length);
     }
 
     private static double Quantile(double[] sorted, double share)

@@ -14,9 +14,10 @@ internal static class WindowBenchmark
     public const string Switch = "--window";
 
     private const string PressOk = "--press-ok";
+    private const string RenderScale = "--render-scale";
 
     private const string Usage =
-        "Usage: dotnet run -c Release --project bench/Spraywake.Bench -- --window SCENE [--frames N] [--warmup N] [--rounds N] [--width N] [--height N] [--level N] [--press-ok]\n" +
+        "Usage: dotnet run -c Release --project bench/Spraywake.Bench -- --window SCENE [--frames N] [--warmup N] [--rounds N] [--width N] [--height N] [--level N] [--press-ok] [--render-scale SCALE|auto]\n" +
         "Without a display, put xvfb-run -a in front.";
 
     public static int Run(string[] args)
@@ -48,29 +49,48 @@ internal static class WindowBenchmark
     }
 
     /// <summary>Runs the scene and the empty window in turns; null once the reason a run failed is printed.</summary>
-    public static WindowComparison? Compare(string scene, WindowSettings settings)
+    public static WindowComparison? Compare(string scene, WindowSettings settings) => Compare(scene, settings, [[]])?[0];
+
+    /// <summary>
+    /// Runs the empty window and the scene once for each set of further program arguments in
+    /// <paramref name="variants"/>, all in turns each round, so every variant is measured against the
+    /// same empty windows; one comparison a variant, or null once the reason a run failed is printed.
+    /// </summary>
+    public static WindowComparison[]? Compare(string scene, WindowSettings settings, IReadOnlyList<IReadOnlyList<string>> variants)
     {
         Console.WriteLine($"{scene} against the empty window at {settings.Width}x{settings.Height}: {settings.Frames} frames after {settings.WarmupFrames} " +
             $"of warm-up, {settings.Rounds} rounds each, frame cap and vsync off.");
-        var runs = new Dictionary<string, List<WindowRun>> { [EmptyScene.Name] = [], [scene] = [] };
+        var empty = new List<WindowRun>();
+        var measured = variants.Select(_ => new List<WindowRun>()).ToArray();
         for (int round = 1; round <= settings.Rounds; round++)
-            foreach (var (name, list) in runs)
+        {
+            if (MeasureAndSay(round, EmptyScene.Name, settings, empty) is false)
+                return null;
+            for (int v = 0; v < variants.Count; v++)
             {
-                if (MeasureOrSay(name, settings) is not { } run)
+                var with = settings with { ProgramArguments = [.. settings.ProgramArguments, .. variants[v]] };
+                if (MeasureAndSay(round, string.Join(' ', [scene, .. variants[v]]), with, measured[v], scene) is false)
                     return null;
-                list.Add(run);
-                Console.WriteLine($"  round {round}, {name}: median {FrameTimeSummary.Of(run.FrameMilliseconds).Median:F2} ms, " +
-                    $"{run.CpuMilliseconds.Average():F2} ms of processor time a frame");
             }
+        }
 
-        var empty = runs[EmptyScene.Name];
-        var measured = runs[scene];
-        return new WindowComparison(scene,
-            FrameTimeSummary.Of(empty.SelectMany(r => r.FrameMilliseconds)),
-            FrameTimeSummary.Of(measured.SelectMany(r => r.FrameMilliseconds)),
-            empty.SelectMany(r => r.CpuMilliseconds).Average(),
-            measured.SelectMany(r => r.CpuMilliseconds).Average(),
-            empty[^1], measured[^1], measured.Max(r => r.PeakBytes));
+        var emptySummary = FrameTimeSummary.Of(empty.SelectMany(r => r.FrameMilliseconds));
+        double emptyCpu = empty.SelectMany(r => r.CpuMilliseconds).Average();
+        return [.. measured.Select(runs => new WindowComparison(scene, emptySummary,
+            FrameTimeSummary.Of(runs.SelectMany(r => r.FrameMilliseconds)),
+            emptyCpu, runs.SelectMany(r => r.CpuMilliseconds).Average(),
+            empty[^1], runs[^1], runs.Max(r => r.PeakBytes)))];
+    }
+
+    /// <summary>One run added to <paramref name="runs"/> and its line printed; false once the reason it failed is printed.</summary>
+    private static bool MeasureAndSay(int round, string label, WindowSettings settings, List<WindowRun> runs, string? scene = null)
+    {
+        if (MeasureOrSay(scene ?? label, settings) is not { } run)
+            return false;
+        runs.Add(run);
+        Console.WriteLine($"  round {round}, {label}: median {FrameTimeSummary.Of(run.FrameMilliseconds).Median:F2} ms, " +
+            $"{run.CpuMilliseconds.Average():F2} ms of processor time a frame");
+        return true;
     }
 
     /// <summary>One run of a scene, or null once the reason it failed is printed.</summary>
@@ -109,6 +129,12 @@ internal static class WindowBenchmark
             {
                 settings = settings with { ProgramArguments = [.. settings.ProgramArguments, PressOk] };
                 i--;
+                continue;
+            }
+            if (args[i] == RenderScale && i + 1 < args.Length)
+            {
+                // The program checks the value; both runs get it, though only the scene draws 3D.
+                settings = settings with { ProgramArguments = [.. settings.ProgramArguments, RenderScale, args[i + 1]] };
                 continue;
             }
             if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value < 1)

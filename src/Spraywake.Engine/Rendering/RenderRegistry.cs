@@ -19,4 +19,7 @@ public sealed class RenderRegistry
 
     /// <summary>Set by the renderer after each frame it draws; zero on a host that draws nothing.</summary>
     public RenderStats LastFrame { get; set; }
+
+    /// <summary>The scale the 3D scene is drawn at, in percent, or <see cref="RenderScale.Auto"/>; see <see cref="RenderScale"/>.</summary>
+    public int Scale { get; set; } = RenderScale.Default;
 }

@@ -62,6 +62,9 @@ public static class PreferenceKeys
     /// <summary>Where the window's top left corner was, down from the top.</summary>
     public const string WindowY = "windowy";
 
+    /// <summary>The 3D scene's render scale in percent, 50–100, or 0 for auto; the default scale while absent.</summary>
+    public const string RenderScale = "renderscale";
+
     /// <summary>Level <paramref name="level"/>'s best time in milliseconds from "GO" to the finish; absent until it is first completed.</summary>
     public static string BestTime(int level) => "besttime" + level.ToString(CultureInfo.InvariantCulture);
 

@@ -30,6 +30,7 @@ public static class MainMenuPanel
     public const string SettingsDoneButton = "Settings Done Button";
     public const string MusicVolume = "Music Volume";
     public const string EffectsVolume = "Effects Volume";
+    public const string RenderScaleRow = "Render Scale";
     public const string SoundOnButton = "Sound On Button";
     public const string SoundOffButton = "Sound Off Button";
     public const string PrivacyButton = "Privacy Button";
@@ -79,8 +80,8 @@ public static class MainMenuPanel
     }
 
     /// <summary>
-    /// The settings: the sound and the links down the left, the window and the other pages down the
-    /// right, two rows there left for more; the keys under them all.
+    /// The settings: the sound and the links down the left; the window, the controls page, the ghost
+    /// and the 3D detail down the right; the keys under them all.
     /// </summary>
     private static GameObject Settings(UiKit kit, Transform parent, MainMenuScript m, FocusNavigator focus)
     {
@@ -105,6 +106,7 @@ public static class MainMenuPanel
 
         FullscreenRow.Build(rows, m.soundManager_Script, 1, 0);
         GhostSettingRow.Build(rows, m.soundManager_Script, 1, 2);
+        RenderScaleChoice(kit, rows, m, 1, 3);
 
         kit.Label(panel, "Controls Hint", Top,
             new Vector2(0f, SettingsRows.End + 12f), new Vector2(900f, 40f), "Arrows or d-pad: move  •  Enter or A: press  •  Esc or B: back", 21f, MutedInk);
@@ -151,5 +153,18 @@ public static class MainMenuPanel
         setting.value_Text = kit.Label(track.transform, name + " Value", Centre, Vector2.Zero, new Vector2(140f, 38f), "100", 26f, Color.White);
         var louder = rows.Button(row, name + " Up", 24f, new Vector2(60f), Steel, "+", fontSize: 36f);
         louder.OnClick.AddListener(setting.Louder);
+    }
+
+    /// <summary>The render scale's row: lower, the choice, higher.</summary>
+    private static void RenderScaleChoice(UiKit kit, SettingsRows rows, MainMenuScript m, int column, int index)
+    {
+        const string name = RenderScaleRow;
+        var row = rows.Add(name + " Row", "3D detail", column, index);
+        var setting = row.gameObject.AddComponent<RenderScaleSetting>();
+        setting.soundManager_Script = m.soundManager_Script;
+        rows.Button(row, name + " Down", 242f, new Vector2(60f), Steel, "-", fontSize: 40f).OnClick.AddListener(setting.Lower);
+        var track = kit.Box(row, name + " Track", Anchors.Right, new Vector2(92f, 0f), new Vector2(140f, 40f), NavyTrack, 20f);
+        setting.value_Text = kit.Label(track.transform, name + " Value", Centre, Vector2.Zero, new Vector2(140f, 38f), "", 26f, Color.White);
+        rows.Button(row, name + " Up", 24f, new Vector2(60f), Steel, "+", fontSize: 36f).OnClick.AddListener(setting.Higher);
     }
 }

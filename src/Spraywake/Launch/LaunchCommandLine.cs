@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Spraywake.Engine.Application;
 using Spraywake.Engine.Input;
+using Spraywake.Engine.Rendering;
 using Spraywake.Scenes;
 using Spraywake.Window;
 
@@ -46,6 +47,13 @@ public static class LaunchCommandLine
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen, and keep to it (F11 and the settings switch at any time)" };
         var mute = new Option<bool>("--mute") { Description = "Play no sound" };
+        var renderScale = new Option<int?>("--render-scale")
+        {
+            Description = string.Create(CultureInfo.InvariantCulture,
+                $"Draw the 3D scene at this share of the window's size, {RenderScale.Lowest / 100.0} to {RenderScale.Highest / 100.0} (such as 0.75), or 'auto' to hold {GameWindow.FramesPerSecond} fps; the UI stays sharp. Without it, the Settings page's choice"),
+            HelpName = "SCALE",
+            CustomParser = ScalePercent,
+        };
         var scene = new Option<string>("--scene")
         {
             Description = $"Scene to open: {string.Join(", ", knownScenes)}",
@@ -123,7 +131,7 @@ public static class LaunchCommandLine
 
         var root = new RootCommand("Spraywake: race a water craft across twenty courses.")
         {
-            dataDir, width, height, fullscreen, mute, scene, screenshot, recordAudio, frames, clicks, keys, stats, level, craft, rider, pressOk, autopilot, benchmark,
+            dataDir, width, height, fullscreen, mute, renderScale, scene, screenshot, recordAudio, frames, clicks, keys, stats, level, craft, rider, pressOk, autopilot, benchmark,
             headless, printSaves, developer,
         };
 
@@ -150,7 +158,7 @@ public static class LaunchCommandLine
             if (result.GetValue(benchmark) is not null && result.GetValue(frames) is not null)
                 problems.Add("--benchmark sets the number of frames itself: leave out --frames.");
             if (result.GetValue(headless))
-                foreach (var windowOnly in new Option[] { fullscreen, screenshot, stats, benchmark, fastForward })
+                foreach (var windowOnly in new Option[] { fullscreen, renderScale, screenshot, stats, benchmark, fastForward })
                     if (result.GetResult(windowOnly) is { Implicit: false })
                         problems.Add($"{windowOnly.Name} needs the window: leave out --headless.");
             string sceneName = result.GetValue(scene) ?? defaultScene;
@@ -186,6 +194,7 @@ public static class LaunchCommandLine
             SizeGiven = result.GetResult(width) is { Implicit: false } || result.GetResult(height) is { Implicit: false },
             Fullscreen = result.GetValue(fullscreen),
             Mute = result.GetValue(mute),
+            RenderScale = result.GetValue(renderScale),
             Scene = result.GetValue(scene) ?? defaultScene,
             ScreenshotPath = shotPath,
             RecordAudioPath = audioPath,
@@ -288,6 +297,20 @@ public static class LaunchCommandLine
             return value;
         string name = result.Parent is OptionResult option ? option.Option.Name : "The option";
         result.AddError($"{name} must be a number of seconds, not '{text}'.");
+        return null;
+    }
+
+    /// <summary>"auto", or a scale such as 0.75 as a whole percent, on the steps the Settings page offers.</summary>
+    private static int? ScalePercent(ArgumentResult result)
+    {
+        string text = result.Tokens is [var token] ? token.Value : string.Join(' ', result.Tokens.Select(t => t.Value));
+        if (string.Equals(text, "auto", StringComparison.OrdinalIgnoreCase))
+            return RenderScale.Auto;
+        if (double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double scale)
+            && scale * 100 >= RenderScale.Lowest - 1e-9 && scale * 100 <= RenderScale.Highest + 1e-9)
+            return RenderScale.Repair((int)Math.Round(scale * 100));
+        result.AddError(string.Create(CultureInfo.InvariantCulture,
+            $"--render-scale must be 'auto' or a number from {RenderScale.Lowest / 100.0} to {RenderScale.Highest / 100.0} (such as 0.75), not '{text}'."));
         return null;
     }
 

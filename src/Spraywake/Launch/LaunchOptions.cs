@@ -21,6 +21,9 @@ public sealed record LaunchOptions
 
     public bool Mute { get; init; }
 
+    /// <summary>The 3D scene's scale in percent or <see cref="Engine.Rendering.RenderScale.Auto"/>, for this run in place of the Settings choice; null keeps that.</summary>
+    public int? RenderScale { get; init; }
+
     public required string Scene { get; init; }
 
     /// <summary>Absolute path of the PNG written after <see cref="FrameLimit"/> frames, or null.</summary>

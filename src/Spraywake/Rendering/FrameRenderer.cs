@@ -9,7 +9,9 @@ namespace Spraywake.Rendering;
 
 /// <summary>
 /// Draws a whole frame for the runtime: sky, the 3D scene through the active camera, the UI,
-/// then the F3 panel. Records what the frame cost in the runtime's render registry.
+/// then the F3 panel. Records what the frame cost in the runtime's render registry. Below full
+/// scale the sky and scene go through an off-screen picture stretched over the window; the UI is
+/// always drawn at the window's own size.
 /// </summary>
 internal sealed class FrameRenderer : IFrameRenderer, IDisposable
 {
@@ -23,6 +25,8 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
     private readonly FrameLighting _lighting = new();
     private readonly FrameCounts _counts = new();
     private readonly FrameTimer _timer = new();
+    private readonly AdaptiveRenderScale _adaptive = new();
+    private readonly SceneTarget _target = new();
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private readonly GameFont _font;
@@ -54,14 +58,17 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
         var environment = runtime.Scenes.ActiveScene.Environment;
         var camera = Engine.Rendering.Camera.FindActive(runtime);
 
-        // Clears the depth buffer too, which the sky, drawn over every pixel, does not.
-        Raylib.ClearBackground(RaylibSpace.Color(environment.FogColor));
-        if (camera is not null)
+        int scale = ScaleFor(runtime);
+        if (camera is null)
+            Raylib.ClearBackground(RaylibSpace.Color(environment.FogColor));
+        else if (scale >= RenderScale.Highest)
+            DrawScene(runtime, camera, environment, width, height);
+        else
         {
-            _view.Set(camera, width, height);
-            _lighting.Set(runtime, environment, _view.Eye);
-            _sky.Draw(_view, _lighting, _counts);
-            _scene.Draw(runtime, _view, _lighting, environment, _counts);
+            int scaledWidth = Scaled(width, scale), scaledHeight = Scaled(height, scale);
+            _target.Begin(scaledWidth, scaledHeight);
+            DrawScene(runtime, camera, environment, scaledWidth, scaledHeight);
+            _target.Present(width, height, _counts);
         }
         _ui.Draw(runtime);
         _meshes.EndFrame();
@@ -70,12 +77,13 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
         runtime.Rendering.LastFrame = stats;
         float frameSeconds = Raylib.GetFrameTime();
         _timer.Add(frameSeconds, Stopwatch.GetElapsedTime(started).TotalSeconds);
-        _overlay.Draw(_timer, stats, height);
-        LogStats(stats, frameSeconds);
+        _overlay.Draw(_timer, stats, scale, height);
+        LogStats(stats, scale, frameSeconds);
     }
 
     public void Dispose()
     {
+        _target.Dispose();
         _meshes.Dispose();
         _lit.Dispose();
         _water.Dispose();
@@ -85,7 +93,29 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
         _font.Dispose();
     }
 
-    private void LogStats(RenderStats stats, float frameSeconds)
+    private void DrawScene(Runtime runtime, Engine.Rendering.Camera camera, SceneEnvironment environment, int width, int height)
+    {
+        // Clears the depth buffer too, which the sky, drawn over every pixel, does not.
+        Raylib.ClearBackground(RaylibSpace.Color(environment.FogColor));
+        _view.Set(camera, width, height);
+        _lighting.Set(runtime, environment, _view.Eye);
+        _sky.Draw(_view, _lighting, _counts);
+        _scene.Draw(runtime, _view, _lighting, environment, _counts);
+    }
+
+    /// <summary>The setting's scale, or under auto the adapted one, which learns from the frame before.</summary>
+    private int ScaleFor(Runtime runtime)
+    {
+        int setting = RenderScale.Repair(runtime.Rendering.Scale);
+        if (setting != RenderScale.Auto)
+            return setting;
+        _adaptive.Add(Raylib.GetFrameTime());
+        return _adaptive.Scale;
+    }
+
+    private static int Scaled(int size, int percent) => Math.Max(1, (size * percent + 50) / 100);
+
+    private void LogStats(RenderStats stats, int scale, float frameSeconds)
     {
         if (!_logStats)
             return;
@@ -93,6 +123,6 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
         if (_sinceStatsLine < 1.0)
             return;
         _sinceStatsLine = 0;
-        _log.Info($"{StatsText.LogPrefix}{StatsText.Counts(stats)}; {StatsText.Times(_timer)}.");
+        _log.Info($"{StatsText.LogPrefix}{StatsText.Counts(stats)}; {StatsText.Times(_timer, scale)}.");
     }
 }

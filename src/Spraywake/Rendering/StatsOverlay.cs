@@ -20,14 +20,14 @@ internal sealed class StatsOverlay(GameFont font)
 
     public void Toggle() => Visible = !Visible;
 
-    public void Draw(FrameTimer timer, RenderStats stats, int height)
+    public void Draw(FrameTimer timer, RenderStats stats, int renderScale, int height)
     {
         if (!Visible)
             return;
         // The text changes only as often as the averages do, so it stays readable.
         if (timer.Refreshed || _times.Length == 0)
         {
-            _times = StatsText.Times(timer);
+            _times = StatsText.Times(timer, renderScale);
             _counts = StatsText.Counts(stats);
         }
         float scale = MathF.Max(1f, height / 720f);

@@ -16,6 +16,7 @@ internal static class StatsText
     public static string Counts(RenderStats stats) =>
         $"{stats.Triangles} triangles, {stats.DrawCalls} draw calls, {stats.CulledObjects} culled";
 
-    public static string Times(FrameTimer timer) =>
-        $"{timer.FrameMilliseconds:F1} ms a frame ({timer.FramesPerSecond:F0} fps), {timer.DrawMilliseconds:F1} ms drawing";
+    /// <param name="scale">The render scale the 3D was drawn at, in percent.</param>
+    public static string Times(FrameTimer timer, int scale) =>
+        $"{timer.FrameMilliseconds:F1} ms a frame ({timer.FramesPerSecond:F0} fps), {timer.DrawMilliseconds:F1} ms drawing, 3D at {scale}%";
 }

@@ -57,6 +57,8 @@ internal static class DesktopApp
             };
         GameSetup.Install(runtime, (float?)options.ClockSeconds, options.Developer);
         GameSetup.ChooseRace(options.Level, options.Craft, options.Rider);
+        if (options.RenderScale is { } scale)
+            runtime.Rendering.Scale = scale;
         // A race the store does not allow yet is practice: it may not carry progress past what was earned.
         if (RaceChoice.Locked(runtime.Preferences, options.Level, options.Craft, options.Rider) is { } locked)
             runtime.Preferences.StopSaving($"Practice run: {locked}, so nothing this run wins is saved.");
