@@ -116,10 +116,10 @@ public sealed class PanelWalkTests
         Assert.Equal((1, true, false), (store.GetInt(PreferenceKeys.Ghosts), menu.Shows(GhostSettingRow.OnButton), menu.Shows(GhostSettingRow.OffButton)));
         Assert.True(GhostSetting.Shown(store));
 
-        // By the arrows from Done, through the effects volume and the privacy row, to the switch;
-        // the focus stays on it as it flips, so Enter flips it back.
+        // By the arrows from Done, up to the effects volume and across to the switch; the focus
+        // stays on it as it flips, so Enter flips it back.
         var focus = menu.Component<Engine.UI.FocusNavigator>();
-        foreach (var key in new[] { Engine.Input.Key.UpArrow, Engine.Input.Key.UpArrow, Engine.Input.Key.RightArrow, Engine.Input.Key.DownArrow, Engine.Input.Key.DownArrow })
+        foreach (var key in new[] { Engine.Input.Key.UpArrow, Engine.Input.Key.UpArrow, Engine.Input.Key.RightArrow })
             menu.Tap(key);
         Assert.Equal(GhostSettingRow.OnButton, focus.Focused?.gameObject.Name);
         menu.Tap(Engine.Input.Key.Enter);
