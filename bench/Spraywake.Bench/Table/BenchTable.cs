@@ -53,7 +53,7 @@ internal static class BenchTable
         var spine = Report(frames, nameof(RaceFrameBenchmarks.SpineFrame));
         // Ten windows of five seconds, racing on to about a minute after "GO".
         var share = RaceRun.Measure(windows: 10, windowFrames: 300);
-        Console.WriteLine($"Jitter's World.Step: {share.StepMilliseconds:F3} ms of a {share.FrameMilliseconds:F3} ms race frame; the least {share.WindowFrames}-frame window allocated {share.LeastWindowBytes} bytes.");
+        Console.WriteLine($"Jitter's World.Step: {share.StepMilliseconds:F3} ms (the physics stage {share.StageMilliseconds:F3} ms) of a {share.FrameMilliseconds:F3} ms race frame; the least {share.WindowFrames}-frame window allocated {share.LeastWindowBytes} bytes.");
 
         var (menu, empty) = StartupTime.Measure(rounds: 5);
         Console.WriteLine($"First frame: main menu {menu:F0} ms, empty window {empty:F0} ms after the process started.");
@@ -80,6 +80,7 @@ internal static class BenchTable
             new("Headless race frame, race spine (course off)", Say($"{spineMs:F3} ms"), "< 0.3 ms", spineMs < 0.3),
             new("Headless race frames per second", Say($"{1000 / raceMs:N0}"), "≥ 2,000", 1000 / raceMs >= 2000),
             new("Jitter2's own World.Step in a race frame", Say($"{share.StepMilliseconds:F3} ms of {share.FrameMilliseconds:F3} ms ({100 * share.StepMilliseconds / share.FrameMilliseconds:F0} %); engine and game: {share.EngineMilliseconds:F3} ms"), "recorded", null),
+            new("The engine's physics stage in a race frame, against Jitter2's own World.Step", Say($"{share.StageMilliseconds:F3} ms against {share.StepMilliseconds:F3} ms ({share.StageMilliseconds / share.StepMilliseconds:F2}x)"), "≤ 1.5x", share.StageMilliseconds <= 1.5 * share.StepMilliseconds),
             new("Bytes allocated per race frame, racing between pickups", Say($"{share.LeastWindowBytes / share.WindowFrames} (least {share.WindowFrames}-frame window: {share.LeastWindowBytes} bytes)"), "0", share.LeastWindowBytes == 0),
             new("Bytes allocated per race frame, averaged with the pickups' timed routines", Say($"{share.MeanBytes:F1}"), "0", share.MeanBytes == 0),
             new("Peak memory in a race (window, resident)", Say($"{window.PeakBytes / (1024.0 * 1024.0):F0} MB"), "recorded", null),

@@ -75,12 +75,19 @@ public sealed class PhysicsWorld : IDisposable
     /// </summary>
     public long SolverTicks { get; private set; }
 
+    /// <summary>
+    /// Stopwatch ticks spent in the whole physics stage since the runtime began: bodies and moved
+    /// static colliders synced in, the world stepped, poses read back and callbacks dispatched.
+    /// </summary>
+    public long StageTicks { get; private set; }
+
     /// <summary>Bodies in the physics engine's own world, the hosts of static colliders included.</summary>
     internal int WorldBodyCount => _world.RigidBodies.Count;
 
     /// <summary>One fixed step, with its callbacks.</summary>
     internal void Step(float dt)
     {
+        long stage = Stopwatch.GetTimestamp();
         var gravity = Gravity;
         foreach (var body in _bodies)
             body.PrepareStep(dt, gravity);
@@ -96,6 +103,7 @@ public sealed class PhysicsWorld : IDisposable
             body.FinishStep();
         DispatchTriggers();
         DispatchCollisions();
+        StageTicks += Stopwatch.GetTimestamp() - stage;
     }
 
     internal Collider? ColliderOf(RigidBodyShape shape) => _colliderByShape.GetValueOrDefault(shape.ShapeId);
@@ -218,8 +226,7 @@ public sealed class PhysicsWorld : IDisposable
         var rotation = transform.Rotation;
         if (position == collider.SyncedPosition && rotation == collider.SyncedRotation)
             return;
-        collider.Host!.Position = position;
-        collider.Host.Orientation = rotation;
+        BodyPose.Place(collider.Host!, position, rotation, turned: rotation != collider.SyncedRotation);
         collider.SyncedPosition = position;
         collider.SyncedRotation = rotation;
     }
