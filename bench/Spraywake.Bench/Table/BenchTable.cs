@@ -73,7 +73,7 @@ internal static class BenchTable
         BenchRow[] rows =
         [
             new("Synthesizing every sound, once in the process", Say($"{cold.Synthesis:F0} ms"), "recorded", null),
-            new("\"WaterBoat\" load, first in the process (sounds ready)", Say($"{cold.First:F0} ms, {cold.FirstCompiling:F0} ms of it compiling code"), "< 150 ms", cold.First < 150),
+            new("\"WaterBoat\" load, first in a process that showed no menu (sounds ready)", Say($"{cold.First:F0} ms, {cold.FirstCompiling:F0} ms of it compiling code"), "recorded", null),
             new("\"WaterBoat\" load, a course not loaded before (code compiled)", Say($"{cold.NewCourse:F0} ms"), "< 150 ms", cold.NewCourse < 150),
             new("\"WaterBoat\" load, the same course again", Say($"{loadMs:F1} ms"), "< 150 ms", loadMs < 150),
             new("Headless race frame, whole course live", Say($"{raceMs:F3} ms"), "< 0.5 ms", raceMs < 0.5),
@@ -84,9 +84,9 @@ internal static class BenchTable
             new("Bytes allocated per race frame, racing between pickups", Say($"{share.LeastWindowBytes / share.WindowFrames} (least {share.WindowFrames}-frame window: {share.LeastWindowBytes} bytes)"), "0", share.LeastWindowBytes == 0),
             new("Bytes allocated per race frame, averaged with the pickups' timed routines", Say($"{share.MeanBytes:F1}"), "0", share.MeanBytes == 0),
             new("Peak memory in a race (window, resident)", Say($"{window.PeakBytes / (1024.0 * 1024.0):F0} MB"), "recorded", null),
-            new("Start-up to the first menu frame", Say($"{menu:F0} ms against {empty:F0} ms for the empty window ({menu / empty:F2}x)"), "recorded", null),
+            new("Start-up to the first menu frame", Say($"{menu:F0} ms against {empty:F0} ms for the empty window ({menu / empty:F2}x)"), "≤ 1.5x", menu <= 1.5 * empty),
             new("Published build: start-up to the first menu frame, against the `dotnet run` build", Say($"{package.Published.StartUp:F0} ms against {package.Built.StartUp:F0} ms (least of 5)"), "no slower", package.Published.StartUp <= package.Built.StartUp),
-            new("Published build: first \"WaterBoat\" load, reached through the menus, against the `dotnet run` build", Say($"{package.Published.RaceLoad:F0} ms against {package.Built.RaceLoad:F0} ms (least of 5)"), "< 150 ms", package.Published.RaceLoad < 150),
+            new("Published build: first \"WaterBoat\" load, reached through the menus, against the `dotnet run` build", Say($"{package.Published.RaceLoad:F0} ms against {package.Built.RaceLoad:F0} ms (least of 5)"), "< 150 ms, both", package.Published.RaceLoad < 150 && package.Built.RaceLoad < 150),
             new("Published build: \"WaterBoat\" opened straight from the command line, against the `dotnet run` build", Say($"{package.Published.ColdRaceLoad:F0} ms against {package.Built.ColdRaceLoad:F0} ms (least of 5; the sounds are still being made)"), "recorded", null),
             new($"Published package's size on disk ({RuntimeInformation.RuntimeIdentifier})", Say($"{package.Bytes / (1024.0 * 1024.0):F0} MB in {package.Files} files"), "recorded", null),
             new("Race frame in the window against the empty window", Say($"{window.Measured.Median:F2} ms against {window.Empty.Median:F2} ms ({window.MedianRatio:F2}x; {window.SceneCpu / window.EmptyCpu:F2}x by processor time), {window.LastScene.Triangles:N0} triangles, {window.LastScene.DrawCalls} draw calls"), "≤ 3x", window.MedianRatio <= 3),

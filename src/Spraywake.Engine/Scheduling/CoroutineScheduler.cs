@@ -26,11 +26,11 @@ internal sealed class CoroutineScheduler(Runtime runtime)
         Begin(coroutine, routine);
     }
 
-    /// <summary>Makes room for one more routine of the owner's, so starting it later allocates nothing.</summary>
-    public void Reserve(Component owner)
+    /// <summary>Makes room for more routines of the owner's, so starting them later allocates nothing.</summary>
+    public void Reserve(Component owner, int count)
     {
         var routines = owner.Routines ??= [];
-        routines.EnsureCapacity(routines.Count + 1);
+        routines.EnsureCapacity(routines.Count + count);
     }
 
     private void Begin(Coroutine coroutine, IEnumerator routine)

@@ -17,14 +17,17 @@ public sealed class TimedRoutine
     private readonly Action _act;
     private readonly List<Run> _runs;
 
-    /// <summary>Makes the routine and its first run, so the first start allocates nothing either.</summary>
-    public TimedRoutine(Component owner, WaitForSeconds wait, Action act)
+    /// <summary>Makes the routine with room for <paramref name="runs"/> runs at a time, so starts up to that many allocate nothing either.</summary>
+    public TimedRoutine(Component owner, WaitForSeconds wait, Action act, int runs = 1)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(runs);
         _owner = owner;
         _wait = wait;
         _act = act;
-        _runs = [new Run(this)];
-        owner.Runtime.Coroutines.Reserve(owner);
+        _runs = new List<Run>(runs);
+        for (int i = 0; i < runs; i++)
+            _runs.Add(new Run(this));
+        owner.Runtime.Coroutines.Reserve(owner, runs);
     }
 
     /// <summary>Starts one more run beside those still waiting.</summary>

@@ -83,7 +83,8 @@ public class player : Component
     {
         maxHealth = 100f;
         SpeedmaxHealth = 100f;
-        _starOff = new TimedRoutine(this, StarTime, Star_Off);
+        // A line of coins keeps several star routines waiting at once.
+        _starOff = new TimedRoutine(this, StarTime, Star_Off, runs: 4);
         _speedUpOff = new TimedRoutine(this, SpeedUpTime, SpeedUp_Off);
         _reverseControlOff = new TimedRoutine(this, ReverseControlTime, Reverse_Control_Off);
     }
