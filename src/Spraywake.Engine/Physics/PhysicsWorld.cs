@@ -205,6 +205,7 @@ public sealed class PhysicsWorld : IDisposable
         host.Orientation = transform.Rotation;
         collider.SyncedPosition = transform.Position;
         collider.SyncedRotation = transform.Rotation;
+        collider.SyncedChanges = transform.Changes;
         if (collider.IsTrigger)
         {
             // The engine never tests a pair without a dynamic body, so a static trigger would miss
@@ -222,8 +223,12 @@ public sealed class PhysicsWorld : IDisposable
     private static void FollowTransform(Collider collider)
     {
         var transform = collider.transform;
+        // Most static colliders never move: one number says so without working out their pose.
+        if (transform.Changes == collider.SyncedChanges)
+            return;
         var position = transform.Position;
         var rotation = transform.Rotation;
+        collider.SyncedChanges = transform.Changes;
         if (position == collider.SyncedPosition && rotation == collider.SyncedRotation)
             return;
         BodyPose.Place(collider.Host!, position, rotation, turned: rotation != collider.SyncedRotation);
