@@ -10,6 +10,10 @@ if (args.Length > 0 && args[0] == WindowBenchmark.Switch)
 if (args.Length > 0 && args[0] == BenchTable.Switch)
     return BenchTable.Run(args);
 
+// The headless race's physics and allocation figures alone, as the table measures them: --race.
+if (args.Length > 0 && args[0] == RaceRun.Switch)
+    return RaceRun.Report();
+
 // Pick suites with --filter, e.g. dotnet run -c Release --project bench/Spraywake.Bench -- --filter '*Frame*'
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

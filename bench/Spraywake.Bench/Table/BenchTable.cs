@@ -54,7 +54,7 @@ internal static class BenchTable
         var spine = Report(frames, nameof(RaceFrameBenchmarks.SpineFrame));
         // Ten windows of five seconds, racing on to about a minute after "GO".
         var share = RaceRun.Measure(windows: 10, windowFrames: 300);
-        Console.WriteLine($"Jitter's World.Step: {share.StepMilliseconds:F3} ms of a {share.FrameMilliseconds:F3} ms race frame; the least {share.WindowFrames}-frame window allocated {share.LeastWindowBytes} bytes.");
+        Console.WriteLine($"Jitter's World.Step: {share.StepMilliseconds:F3} ms (the physics stage {share.StageMilliseconds:F3} ms) of a {share.FrameMilliseconds:F3} ms race frame; the least {share.WindowFrames}-frame window allocated {share.LeastWindowBytes} bytes.");
 
         var (menu, empty) = StartupTime.Measure(rounds: 5);
         Console.WriteLine($"First frame: main menu {menu:F0} ms, empty window {empty:F0} ms after the process started.");
@@ -72,19 +72,20 @@ internal static class BenchTable
         BenchRow[] rows =
         [
             new("Synthesizing every sound, once in the process", Say($"{cold.Synthesis:F0} ms"), "recorded", null),
-            new("\"WaterBoat\" load, first in the process (sounds ready)", Say($"{cold.First:F0} ms, {cold.FirstCompiling:F0} ms of it compiling code"), "< 150 ms", cold.First < 150),
+            new("\"WaterBoat\" load, first in a process that showed no menu (sounds ready)", Say($"{cold.First:F0} ms, {cold.FirstCompiling:F0} ms of it compiling code"), "recorded", null),
             new("\"WaterBoat\" load, a course not loaded before (code compiled)", Say($"{cold.NewCourse:F0} ms"), "< 150 ms", cold.NewCourse < 150),
             new("\"WaterBoat\" load, the same course again", Say($"{loadMs:F1} ms"), "< 150 ms", loadMs < 150),
             new("Headless race frame, whole course live", Say($"{raceMs:F3} ms"), "< 0.5 ms", raceMs < 0.5),
             new("Headless race frame, race spine (course off)", Say($"{spineMs:F3} ms"), "< 0.3 ms", spineMs < 0.3),
             new("Headless race frames per second", Say($"{1000 / raceMs:N0}"), "≥ 2,000", 1000 / raceMs >= 2000),
             new("Jitter2's own World.Step in a race frame", Say($"{share.StepMilliseconds:F3} ms of {share.FrameMilliseconds:F3} ms ({100 * share.StepMilliseconds / share.FrameMilliseconds:F0} %); engine and game: {share.EngineMilliseconds:F3} ms"), "recorded", null),
+            new("The engine's physics stage in a race frame, against Jitter2's own World.Step", Say($"{share.StageMilliseconds:F3} ms against {share.StepMilliseconds:F3} ms ({share.StageMilliseconds / share.StepMilliseconds:F2}x)"), "≤ 1.5x", share.StageMilliseconds <= 1.5 * share.StepMilliseconds),
             new("Bytes allocated per race frame, racing between pickups", Say($"{share.LeastWindowBytes / share.WindowFrames} (least {share.WindowFrames}-frame window: {share.LeastWindowBytes} bytes)"), "0", share.LeastWindowBytes == 0),
             new("Bytes allocated per race frame, averaged with the pickups' timed routines", Say($"{share.MeanBytes:F1}"), "0", share.MeanBytes == 0),
             new("Peak memory in a race (window, resident)", Say($"{window.PeakBytes / (1024.0 * 1024.0):F0} MB"), "recorded", null),
-            new("Start-up to the first menu frame", Say($"{menu:F0} ms against {empty:F0} ms for the empty window ({menu / empty:F2}x)"), "recorded", null),
+            new("Start-up to the first menu frame", Say($"{menu:F0} ms against {empty:F0} ms for the empty window ({menu / empty:F2}x)"), "≤ 1.5x", menu <= 1.5 * empty),
             new("Published build: start-up to the first menu frame, against the `dotnet run` build", Say($"{package.Published.StartUp:F0} ms against {package.Built.StartUp:F0} ms (least of 5)"), "no slower", package.Published.StartUp <= package.Built.StartUp),
-            new("Published build: first \"WaterBoat\" load, reached through the menus, against the `dotnet run` build", Say($"{package.Published.RaceLoad:F0} ms against {package.Built.RaceLoad:F0} ms (least of 5)"), "< 150 ms", package.Published.RaceLoad < 150),
+            new("Published build: first \"WaterBoat\" load, reached through the menus, against the `dotnet run` build", Say($"{package.Published.RaceLoad:F0} ms against {package.Built.RaceLoad:F0} ms (least of 5)"), "< 150 ms, both", package.Published.RaceLoad < 150 && package.Built.RaceLoad < 150),
             new("Published build: \"WaterBoat\" opened straight from the command line, against the `dotnet run` build", Say($"{package.Published.ColdRaceLoad:F0} ms against {package.Built.ColdRaceLoad:F0} ms (least of 5; the sounds are still being made)"), "recorded", null),
             new($"Published package's size on disk ({RuntimeInformation.RuntimeIdentifier})", Say($"{package.Bytes / (1024.0 * 1024.0):F0} MB in {package.Files} files"), "recorded", null),
             new(Say($"Race frame in the window against the empty window, default 3D detail (render scale {RenderScale.Default / 100.0:0.0#}), and at render scale 1.0"), WindowFigures(window, window1), "≤ 3x", window.MedianRatio <= 3),

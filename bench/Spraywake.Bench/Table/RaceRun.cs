@@ -5,14 +5,26 @@ namespace Spraywake.Bench.Table;
 
 /// <summary>
 /// A headless race timed frame by frame: how much of a frame is Jitter2's own <c>World.Step</c>,
-/// as the engine's physics world counts it, against everything else (the engine
+/// as the engine's physics world counts it, against the engine's whole physics stage round it and
+/// against everything else (the engine
 /// around the step, the game's components, UI, mixer); and the bytes the frames allocated on the
 /// race's own thread (BenchmarkDotNet counts every thread's): on average, and the fewest any
 /// window of frames took, which is what racing costs between the one-off work of pickups.
 /// </summary>
-internal sealed record RaceRun(double FrameMilliseconds, double StepMilliseconds, long LeastWindowBytes, int WindowFrames, double MeanBytes)
+internal sealed record RaceRun(double FrameMilliseconds, double StepMilliseconds, double StageMilliseconds, long LeastWindowBytes, int WindowFrames, double MeanBytes)
 {
+    public const string Switch = "--race";
+
     public double EngineMilliseconds => FrameMilliseconds - StepMilliseconds;
+
+    /// <summary>The table's race figures printed on their own, a minute of racing, without the rest of the table.</summary>
+    public static int Report()
+    {
+        var run = Measure(windows: 10, windowFrames: 300);
+        Console.WriteLine($"Race frame {run.FrameMilliseconds:F3} ms; physics stage {run.StageMilliseconds:F3} ms against World.Step {run.StepMilliseconds:F3} ms ({run.StageMilliseconds / run.StepMilliseconds:F2}x).");
+        Console.WriteLine($"Bytes a race frame: {run.MeanBytes:F1} on average; the least {run.WindowFrames}-frame window {run.LeastWindowBytes}.");
+        return 0;
+    }
 
     public static RaceRun Measure(int windows, int windowFrames)
     {
@@ -20,7 +32,7 @@ internal sealed record RaceRun(double FrameMilliseconds, double StepMilliseconds
         var physics = race.Host.Runtime.Physics;
         race.StartRacing(seconds: 2);
 
-        long stepsBefore = physics.SolverTicks;
+        long stepsBefore = physics.SolverTicks, stageBefore = physics.StageTicks;
         long least = long.MaxValue, ticks = 0, all = 0;
         for (int w = 0; w < windows; w++)
         {
@@ -33,8 +45,9 @@ internal sealed record RaceRun(double FrameMilliseconds, double StepMilliseconds
             least = Math.Min(least, bytes);
             all += bytes;
         }
-        long inStep = physics.SolverTicks - stepsBefore;
+        long inStep = physics.SolverTicks - stepsBefore, inStage = physics.StageTicks - stageBefore;
         int frames = windows * windowFrames;
-        return new RaceRun(ticks * 1000.0 / Stopwatch.Frequency / frames, inStep * 1000.0 / Stopwatch.Frequency / frames, least, windowFrames, (double)all / frames);
+        double PerFrame(long t) => t * 1000.0 / Stopwatch.Frequency / frames;
+        return new RaceRun(PerFrame(ticks), PerFrame(inStep), PerFrame(inStage), least, windowFrames, (double)all / frames);
     }
 }

@@ -38,6 +38,7 @@ public abstract class Collider : Component
     internal JBody? Host;
     internal Vector3 SyncedPosition;
     internal Quaternion SyncedRotation;
+    internal int SyncedChanges;
 
     internal bool InWorld => Shape is not null;
 

@@ -75,12 +75,19 @@ public sealed class PhysicsWorld : IDisposable
     /// </summary>
     public long SolverTicks { get; private set; }
 
+    /// <summary>
+    /// Stopwatch ticks spent in the whole physics stage since the runtime began: bodies and moved
+    /// static colliders synced in, the world stepped, poses read back and callbacks dispatched.
+    /// </summary>
+    public long StageTicks { get; private set; }
+
     /// <summary>Bodies in the physics engine's own world, the hosts of static colliders included.</summary>
     internal int WorldBodyCount => _world.RigidBodies.Count;
 
     /// <summary>One fixed step, with its callbacks.</summary>
     internal void Step(float dt)
     {
+        long stage = Stopwatch.GetTimestamp();
         var gravity = Gravity;
         foreach (var body in _bodies)
             body.PrepareStep(dt, gravity);
@@ -96,6 +103,7 @@ public sealed class PhysicsWorld : IDisposable
             body.FinishStep();
         DispatchTriggers();
         DispatchCollisions();
+        StageTicks += Stopwatch.GetTimestamp() - stage;
     }
 
     internal Collider? ColliderOf(RigidBodyShape shape) => _colliderByShape.GetValueOrDefault(shape.ShapeId);
@@ -197,6 +205,7 @@ public sealed class PhysicsWorld : IDisposable
         host.Orientation = transform.Rotation;
         collider.SyncedPosition = transform.Position;
         collider.SyncedRotation = transform.Rotation;
+        collider.SyncedChanges = transform.Changes;
         if (collider.IsTrigger)
         {
             // The engine never tests a pair without a dynamic body, so a static trigger would miss
@@ -214,12 +223,15 @@ public sealed class PhysicsWorld : IDisposable
     private static void FollowTransform(Collider collider)
     {
         var transform = collider.transform;
+        // Most static colliders never move: one number says so without working out their pose.
+        if (transform.Changes == collider.SyncedChanges)
+            return;
         var position = transform.Position;
         var rotation = transform.Rotation;
+        collider.SyncedChanges = transform.Changes;
         if (position == collider.SyncedPosition && rotation == collider.SyncedRotation)
             return;
-        collider.Host!.Position = position;
-        collider.Host.Orientation = rotation;
+        BodyPose.Place(collider.Host!, position, rotation, turned: rotation != collider.SyncedRotation);
         collider.SyncedPosition = position;
         collider.SyncedRotation = rotation;
     }

@@ -219,8 +219,7 @@ public sealed class Rigidbody : Component
         var rotation = transform.Rotation;
         if (position != _syncedPosition || rotation != _syncedRotation)
         {
-            body.Position = position;
-            body.Orientation = rotation;
+            BodyPose.Place(body, position, rotation, turned: rotation != _syncedRotation);
             _syncedPosition = position;
             _syncedRotation = rotation;
         }

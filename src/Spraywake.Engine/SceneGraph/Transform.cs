@@ -28,6 +28,12 @@ public class Transform
 
     internal List<Transform> ChildList => _children;
 
+    /// <summary>
+    /// Moves on when the world pose may have changed since it was last read, so a reader that keeps
+    /// what it read can tell a still object by one number.
+    /// </summary>
+    internal int Changes { get; private set; }
+
     public Transform Root => Parent?.Root ?? this;
 
     public Vector3 LocalPosition
@@ -215,6 +221,7 @@ public class Transform
         if (_worldDirty)
             return;
         _worldDirty = true;
+        Changes++;
         foreach (var child in _children)
             child.MarkDirty();
     }

@@ -15,18 +15,42 @@ internal sealed class CoroutineScheduler(Runtime runtime)
     public Coroutine Start(Component owner, IEnumerator routine)
     {
         var coroutine = new Coroutine(owner);
+        Begin(coroutine, routine);
+        return coroutine;
+    }
+
+    /// <summary>Runs a finished routine's record again with a routine of its owner's: a routine made once and started many times.</summary>
+    public void Restart(Coroutine coroutine, IEnumerator routine)
+    {
+        coroutine.IsDone = false;
+        Begin(coroutine, routine);
+    }
+
+    /// <summary>Makes room for more routines of the owner's, so starting them later allocates nothing.</summary>
+    public void Reserve(Component owner, int count)
+    {
+        var routines = owner.Routines ??= [];
+        routines.EnsureCapacity(routines.Count + count);
+    }
+
+    private void Begin(Coroutine coroutine, IEnumerator routine)
+    {
+        var owner = coroutine.Owner!;
         if (owner.IsDestroyed || !owner.gameObject.ActiveInHierarchy)
         {
             runtime.Log.Warning($"A routine was not started because '{owner.gameObject.Name}' is inactive.");
             coroutine.IsDone = true;
-            return coroutine;
+            return;
         }
         coroutine.Frames.Push(routine);
         (owner.Routines ??= []).Add(coroutine);
         Step(coroutine);
-        if (!coroutine.IsDone)
+        // A record started again before the list let it go is still in the list.
+        if (!coroutine.IsDone && !coroutine.Listed)
+        {
+            coroutine.Listed = true;
             _running.Add(coroutine);
-        return coroutine;
+        }
     }
 
     public void Stop(Coroutine coroutine) => Finish(coroutine);
@@ -35,8 +59,9 @@ internal sealed class CoroutineScheduler(Runtime runtime)
     {
         if (owner.Routines is not { Count: > 0 } routines)
             return;
-        foreach (var coroutine in routines.ToArray())
-            Finish(coroutine);
+        // From the end: each one finished leaves the list.
+        for (int i = routines.Count - 1; i >= 0; i--)
+            Finish(routines[i]);
     }
 
     /// <summary>Frame step after Update.</summary>
@@ -56,7 +81,13 @@ internal sealed class CoroutineScheduler(Runtime runtime)
                 continue;
             Step(coroutine);
         }
-        _running.RemoveAll(static c => c.IsDone);
+        _running.RemoveAll(static c =>
+        {
+            if (!c.IsDone)
+                return false;
+            c.Listed = false;
+            return true;
+        });
     }
 
     /// <summary>In a scene being left only the real-time waits go on: the one for the next scene among them.</summary>

@@ -66,6 +66,8 @@ public class GamePlayScript : Component
     private (int Stars, int Passed, int Target) _shown = (-1, -1, -1);
     private string _starsLabel = "";
     private string _checkPointLabel = "";
+    // Every coin count a course comes near, made once, so that taking a coin allocates nothing.
+    private static readonly string[] StarLabels = [.. Enumerable.Range(0, 300).Select(n => n.ToString(CultureInfo.InvariantCulture))];
     // "n/target" made once a target, for counts up to twice it, so passing a ring allocates nothing.
     private string[] _checkPointLabels = [];
     private Coroutine? _getReady;
@@ -168,7 +170,7 @@ public class GamePlayScript : Component
     {
         var shown = (Star_Count, CheckPoint_Count, Target: CheckPointTarget());
         if (shown.Star_Count != _shown.Stars)
-            _starsLabel = Star_Count.ToString(CultureInfo.InvariantCulture);
+            _starsLabel = (uint)Star_Count < (uint)StarLabels.Length ? StarLabels[Star_Count] : Star_Count.ToString(CultureInfo.InvariantCulture);
         if (shown.Target != _shown.Target)
             _checkPointLabels = CheckPointLabels(shown.Target);
         if (shown.CheckPoint_Count != _shown.Passed || shown.Target != _shown.Target)

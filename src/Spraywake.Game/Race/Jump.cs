@@ -1,4 +1,3 @@
-using System.Collections;
 using Spraywake.Engine.Physics;
 using Spraywake.Engine.SceneGraph;
 using Spraywake.Engine.Scheduling;
@@ -14,23 +13,27 @@ public class Jump : Component
     public GameObject jumpbutton1 = null!;
     public GameObject jumpbutton2 = null!;
 
+    // Made once: each hit starts it again rather than a new routine.
+    private TimedRoutine _jump = null!;
+
+    protected override void Awake() => _jump = new TimedRoutine(this, Offered, jump);
+
     protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.gameObject.CompareTag(Tags.Player))
         {
             jumpbutton1.SetActive(true);
-            StartCoroutine(jump());
+            _jump.Start();
         }
         if (collision.gameObject.CompareTag(Tags.Player2))
         {
             jumpbutton2.SetActive(true);
-            StartCoroutine(jump());
+            _jump.Start();
         }
     }
 
-    private IEnumerator jump()
+    private void jump()
     {
-        yield return Offered;
         jumpbutton1.SetActive(false);
         jumpbutton2.SetActive(false);
     }

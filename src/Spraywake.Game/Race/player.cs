@@ -1,4 +1,3 @@
-using System.Collections;
 using Spraywake.Engine.Audio;
 using Spraywake.Engine.Animation;
 using Spraywake.Engine.Input;
@@ -59,6 +58,11 @@ public class player : Component
     public int i;
     public int j;
 
+    // Made once: a pickup starts one of these again rather than a new routine, so racing allocates nothing.
+    private TimedRoutine _starOff = null!;
+    private TimedRoutine _speedUpOff = null!;
+    private TimedRoutine _reverseControlOff = null!;
+
     public void Left() => left = true;
 
     public void Leftoff() => left = false;
@@ -82,6 +86,10 @@ public class player : Component
     {
         maxHealth = 100f;
         SpeedmaxHealth = 100f;
+        // A line of coins keeps several star routines waiting at once.
+        _starOff = new TimedRoutine(this, StarTime, Star_Off, runs: 4);
+        _speedUpOff = new TimedRoutine(this, SpeedUpTime, SpeedUp_Off);
+        _reverseControlOff = new TimedRoutine(this, ReverseControlTime, Reverse_Control_Off);
     }
 
     protected override void Start()
@@ -126,7 +134,7 @@ public class player : Component
             Star_AudioSource.Play();
             Star.SetActive(true);
             StarAnim.Enabled = true;
-            StartCoroutine(Star_Off());
+            _starOff.Start();
         }
         if (other.CompareTag(Tags.Checkpoint))
             PowerUp_AudioSource.Play();
@@ -135,7 +143,7 @@ public class player : Component
             PathFollowerScript.ChangeSpeed(22f);
             Speed_Health_Bar = true;
             Speed_Control_Bar.SetActive(true);
-            StartCoroutine(SpeedUp_Off());
+            _speedUpOff.Start();
         }
         if (other.CompareTag(Tags.ReverseControl))
         {
@@ -143,7 +151,7 @@ public class player : Component
             reverseright_button.SetActive(true);
             Reverse_Control_Bar.SetActive(true);
             Health_Bar = true;
-            StartCoroutine(Reverse_Control_Off());
+            _reverseControlOff.Start();
         }
     }
 
@@ -175,23 +183,18 @@ public class player : Component
         StartCoroutine(gamePlayScript.CallLevelComplete(0.5f));
     }
 
-    private IEnumerator Star_Off()
-    {
-        yield return StarTime;
-        Star.SetActive(false);
-    }
+    // The timed routines' ends, each run once its wait is over.
+    private void Star_Off() => Star.SetActive(false);
 
-    private IEnumerator SpeedUp_Off()
+    private void SpeedUp_Off()
     {
-        yield return SpeedUpTime;
         PathFollowerScript.ChangeSpeed(15f);
         Speed_Health_Bar = false;
         Speed_Control_Bar.SetActive(false);
     }
 
-    private IEnumerator Reverse_Control_Off()
+    private void Reverse_Control_Off()
     {
-        yield return ReverseControlTime;
         reverseleft_button.SetActive(false);
         reverseright_button.SetActive(false);
         reverseright = false;

@@ -85,7 +85,6 @@ public static class CourseKinds
         Volume = CourseHazards.Post(0.7f),
         Tag = Tags.Death,
         CrashName = "a buoy",
-        Wire = CourseHazards.Bob,
     };
 
     public static readonly CourseObjectKind Barrel = new(nameof(Barrel))
@@ -97,7 +96,6 @@ public static class CourseKinds
         Volume = CourseHazards.Post(0.48f),
         Tag = Tags.Death,
         CrashName = "a barrel",
-        Wire = CourseHazards.Bob,
     };
 
     public static readonly CourseObjectKind Rocks = new(nameof(Rocks))

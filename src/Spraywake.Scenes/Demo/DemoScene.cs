@@ -97,7 +97,7 @@ public static class DemoScene
 
     private static void AddTitle(Scene scene)
     {
-        var kit = new UiKit(scene, new IconLibrary());
+        var kit = new UiKit(scene, IconLibrary.Shared);
         var canvas = kit.Canvas("Canvas");
         kit.Label(canvas.Transform, "Title", Anchors.Top, new Vector2(0, 40), new Vector2(900, 80), "Spraywake", 64, Color.White);
     }

@@ -47,7 +47,7 @@ public static class GalleryTray
 
     public static void Build(Scene scene, bool night)
     {
-        var icons = new IconLibrary();
+        var icons = IconLibrary.Shared;
         var kit = new UiKit(scene, icons);
         var canvas = kit.Canvas("Canvas");
 

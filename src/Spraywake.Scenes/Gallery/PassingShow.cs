@@ -19,7 +19,7 @@ public sealed class PassingShow : Component
     protected override void Awake()
     {
         _burst = transform.Find(CheckpointModels.BurstEffect)!.gameObject;
-        _burst.AddComponent<BurstRing>().Growth = BurstRing.RingGrowth;
+        BurstRing.AddTo(_burst).Growth = BurstRing.RingGrowth;
     }
 
     protected override void Update()

@@ -78,6 +78,7 @@ public static class LevelPanel
         picture.RaycastTarget = false;
         s.levelBig_Image = big;
         s.levelBig_Sprite = [.. Enumerable.Range(1, LevelConstants.LevelCount).Select(level => new Sprite(LevelPictures.Get(level)))];
+        big.AddComponent<LevelPictureFeed>().Selection = s;
         picture.Sprite = s.levelBig_Sprite[0];
 
         var info = kit.Panel(p, "Level Info", Centre, new Vector2(262f, 98f), new Vector2(330f, 305f));

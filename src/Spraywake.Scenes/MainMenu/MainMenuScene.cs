@@ -34,8 +34,11 @@ public static class MainMenuScene
 
     public static void Build(Scene scene)
     {
+        // While the player chooses, workers paint what the level selection and the race will show.
+        LevelPictures.PaintInBackground(GameConstants.levelNo);
+        IconLibrary.Shared.PaintInBackground();
         var art = new ArtCache(scene);
-        var kit = new UiKit(scene, new IconLibrary());
+        var kit = new UiKit(scene, IconLibrary.Shared);
         HarbourBackdrop.Build(scene, art);
         var showcase = Showcase.Build(art);
         var sound = MenuSound.Build(scene);

@@ -20,17 +20,25 @@ public sealed class BurstRing : Component
 
     private Vector3 _size;
     private float _age;
-    private Material _material = null!;
+    private Material? _material;
     private Color _color;
+
+    /// <summary>
+    /// Puts a burst on a glow that is built hidden, with its own material made now: a hidden object
+    /// wakes only when first shown, and the race's first showing of each should cost nothing.
+    /// </summary>
+    public static BurstRing AddTo(GameObject glow)
+    {
+        var burst = glow.AddComponent<BurstRing>();
+        burst.OwnMaterial();
+        return burst;
+    }
 
     protected override void Awake()
     {
         _size = transform.LocalScale;
-        var renderer = GetComponent<MeshRenderer>()!;
-        var shared = renderer.Material!;
-        _color = shared.Color;
-        _material = new Material(shared.Name + " (burst)", shared.Shader, _color) { Emission = shared.Emission };
-        renderer.Material = _material;
+        if (_material is null)
+            OwnMaterial();
     }
 
     protected override void OnEnable()
@@ -50,12 +58,21 @@ public sealed class BurstRing : Component
         Show(_age / Seconds);
     }
 
+    private void OwnMaterial()
+    {
+        var renderer = GetComponent<MeshRenderer>()!;
+        var shared = renderer.Material!;
+        _color = shared.Color;
+        _material = new Material(shared.Name + " (burst)", shared.Shader, _color) { Emission = shared.Emission };
+        renderer.Material = _material;
+    }
+
     /// <summary>The look at <paramref name="progress"/> from 0 (just shown) to 1 (gone).</summary>
     private void Show(float progress)
     {
         transform.LocalScale = _size * (1f + (Growth - 1f) * progress);
         // Quick to dim at first, slow at the end, so it melts away rather than blinking out.
         float left = (1f - progress) * (1f - progress);
-        _material.Color = _color.WithAlpha(_color.A * left);
+        _material!.Color = _color.WithAlpha(_color.A * left);
     }
 }

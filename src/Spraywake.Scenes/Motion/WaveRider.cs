@@ -30,7 +30,10 @@ public sealed class WaveRider : Component
             return;
         var at = transform.Position;
         double time = Runtime.Time.Elapsed;
-        transform.Position = new Vector3(at.X, water.HeightAt(at.X, at.Z, time) + Lift, at.Z);
+        // Only raised or lowered, by a step in its parent's frame: writing the whole world position
+        // back through a turned parent would creep it sideways by round-off, frame after frame.
+        var rise = new Vector3(0f, water.HeightAt(at.X, at.Z, time) + Lift - at.Y, 0f);
+        transform.LocalPosition += transform.Parent is { } parent ? parent.InverseTransformDirection(rise) / parent.LossyScale : rise;
         if (!Tilts)
             return;
 

@@ -47,7 +47,7 @@ public static class ServicesPreviewScene
         backdrop(scene);
 
         // The panel wears the platform overlays' own colours, as it drives them.
-        var kit = new UiKit(scene, new IconLibrary());
+        var kit = new UiKit(scene, IconLibrary.Shared);
         var canvas = kit.Canvas("Preview Canvas");
         float height = 150f + Buttons.Length * ButtonStep;
         var panel = kit.Box(canvas.Transform, "Preview Panel", Left, new Vector2(32, -20), new Vector2(PanelWidth, height), Overlay.Panel, Overlay.PanelRadius)

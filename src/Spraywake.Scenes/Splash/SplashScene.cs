@@ -34,7 +34,7 @@ public static class SplashScene
 
     public static void Build(Scene scene)
     {
-        _ = Task.Run(LevelPictures.DrawAll);
+        LevelPictures.PaintInBackground(GameConstants.levelNo);
         Sea(scene);
         Rider(new ArtCache(scene));
 
@@ -46,7 +46,7 @@ public static class SplashScene
         lens.FieldOfView = 42f;
         lens.FarClip = 1500f;
 
-        var kit = new UiKit(scene, new IconLibrary());
+        var kit = new UiKit(scene, IconLibrary.Shared);
         var canvas = kit.Canvas("Splash Canvas");
         var c = canvas.Transform;
         kit.Heading(c, TitleName, Anchors.Top, new Vector2(0f, 70f), new Vector2(900f, 150f), "SPRAYWAKE", 132f);

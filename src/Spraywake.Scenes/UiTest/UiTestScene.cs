@@ -62,7 +62,7 @@ public static class UiTestScene
         scene.Environment.SkyMaterial = new Material("Day sky", ShaderKind.Sky, Palette.SkyZenith) { Emission = Palette.SkyHorizon };
         AddTone(scene);
 
-        var kit = new UiKit(scene, new IconLibrary());
+        var kit = new UiKit(scene, IconLibrary.Shared);
         var canvas = kit.Canvas("Canvas");
         var panel = kit.Box(canvas.Transform, "Panel", Centre, Vector2.Zero, new Vector2(1180, 640), PanelColor, 28).gameObject;
         panel.AddComponent<FitPanel>();

@@ -33,14 +33,14 @@ public static class WaterBoatScene
     private const float GuideScale = 0.6f;
 
     /// <summary>The race of the session's level over the twenty courses; <paramref name="practiceClock"/> (seconds) replaces every level's time.</summary>
-    public static void Build(Scene scene, float? practiceClock) => Build(scene, GameConstants.levelNo, RaceCourses.Layout, practiceClock);
+    public static void Build(Scene scene, float? practiceClock) => Build(scene, GameConstants.levelNo, CourseLayouts.Of, practiceClock);
 
     /// <summary>The race of <paramref name="level"/>, with each level's course from <paramref name="courses"/> (1-based).</summary>
     public static void Build(Scene scene, int level, Func<int, CourseLayout> courses, float? practiceClock)
     {
         var layout = courses(level);
         var art = new ArtCache(scene);
-        var ui = new UiKit(scene, new IconLibrary());
+        var ui = new UiKit(scene, IconLibrary.Shared);
 
         var day = Skies.Day();
         var night = Skies.Night();

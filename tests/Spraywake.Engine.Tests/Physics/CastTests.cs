@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spraywake.Engine.Physics;
+using Spraywake.Engine.SceneGraph;
 using static Spraywake.Engine.Tests.Physics.PhysicsScene;
 
 namespace Spraywake.Engine.Tests.Physics;
@@ -58,5 +59,34 @@ public class CastTests
         Assert.False(Blocked());
         wall.Enabled = true;
         Assert.True(Blocked());
+    }
+
+    [Theory]
+    [InlineData("itself, moved")]
+    [InlineData("itself, moved and turned")]
+    [InlineData("its parent, moved")]
+    public void A_static_collider_moved_by_game_code_is_met_where_it_went_after_the_next_step(string moved)
+    {
+        GameObject post = null!, wall = null!;
+        using var host = HostFixture.WithScene(scene =>
+        {
+            post = scene.CreateGameObject("post");
+            // A thin wall across the line, 4 m wide.
+            wall = Box(scene, "wall", new Vector3(0, 0, 10), new Vector3(4, 4, 0.2f), parent: post.Transform);
+        });
+        var physics = host.Runtime.Physics;
+        float? Hit(float x) => physics.Linecast(new Vector3(x, 0, 0), new Vector3(x, 0, 20), out var hit) ? hit.Distance : null;
+        host.Frame();
+        Assert.Equal((9.9f, null), (Hit(0) is { } d ? MathF.Round(d, 2) : (float?)null, Hit(5)));
+
+        var target = moved.StartsWith("its parent") ? post.Transform : wall.Transform;
+        target.Position += new Vector3(5, 0, 0);
+        if (moved.EndsWith("turned"))
+            target.EulerAngles = new Vector3(0, 90, 0);
+        host.Frame();
+
+        Assert.Null(Hit(0));
+        // Turned a quarter, the wall lies along the line: met at its near end, 2 m before its middle.
+        Assert.Equal(moved.EndsWith("turned") ? 8f : 9.9f, Hit(5)!.Value, 2);
     }
 }

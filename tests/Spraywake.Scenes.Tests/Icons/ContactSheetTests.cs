@@ -17,7 +17,7 @@ public sealed class ContactSheetTests
     [Fact]
     public void ContactSheetIsWrittenAsAPng()
     {
-        var library = new IconLibrary();
+        var library = IconLibrary.Shared;
         var icons = Enum.GetValues<Icon>();
         int rows = (icons.Length + Columns - 1) / Columns;
         int bandHeight = rows * Cell + 2 * 68 + 40 + 220;

@@ -11,7 +11,7 @@ public sealed class IconTests
     [MemberData(nameof(AllIcons))]
     public void IconIsA128PictureWithSolidPartsSoftEdgesAndClearCorners(Icon icon)
     {
-        var texture = new IconLibrary().Get(icon).Texture;
+        var texture = IconLibrary.Shared.Get(icon).Texture;
 
         Assert.Equal((128, 128), (texture.Width, texture.Height));
         var alphas = Alphas(texture);
@@ -25,20 +25,19 @@ public sealed class IconTests
     [Fact]
     public void DrawingIsTheSameEveryTime()
     {
-        var first = new IconLibrary();
-        var second = new IconLibrary();
         foreach (var icon in Enum.GetValues<Icon>())
-            Assert.Equal(first.Get(icon).Texture.Pixels, second.Get(icon).Texture.Pixels);
+            Assert.Equal(IconArt.Draw(icon).Texture.Pixels, IconArt.Draw(icon).Texture.Pixels);
     }
 
     [Fact]
-    public void ALibraryDrawsEachIconOnceAndSharesNothingWithAnother()
+    public void TheLibraryPaintsEachIconOnceForTheProgramWhileAWorkerPaintsTheRest()
     {
-        var library = new IconLibrary();
-        var coin = library.Get(Icon.Coin);
+        var library = IconLibrary.Shared;
+        library.PaintInBackground();
+        var seen = Enum.GetValues<Icon>().AsParallel().Select(icon => (icon, library.Get(icon))).ToArray();
 
-        Assert.Same(coin, library.Get(Icon.Coin));
-        Assert.NotSame(coin.Texture, new IconLibrary().Get(Icon.Coin).Texture);
+        foreach (var (icon, sprite) in seen)
+            Assert.Same(sprite, library.Get(icon));
         Assert.Throws<ArgumentOutOfRangeException>(() => library.Get((Icon)999));
     }
 
@@ -52,7 +51,7 @@ public sealed class IconTests
     [InlineData(Icon.Button)]
     public void SlicedPiecesKeepTheirCornersInsideTheBorders(Icon icon)
     {
-        var sprite = new IconLibrary().Get(icon);
+        var sprite = IconLibrary.Shared.Get(icon);
         var texture = sprite.Texture;
         int left = (int)sprite.Border.X, bottom = (int)sprite.Border.Y, right = (int)sprite.Border.Z, top = (int)sprite.Border.W;
 

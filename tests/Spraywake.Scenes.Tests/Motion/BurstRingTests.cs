@@ -46,7 +46,7 @@ public sealed class BurstRingTests
     private static GameObject Burst(ArtStage stage)
     {
         var burst = CheckpointModels.Build(stage.Art, null, night: false).Transform.Find(CheckpointModels.BurstEffect)!.gameObject;
-        burst.AddComponent<BurstRing>();
+        BurstRing.AddTo(burst);
         return burst;
     }
 }

@@ -4,7 +4,7 @@ using Spraywake.Scenes.Art.Icons.Drawing;
 namespace Spraywake.Scenes.Art.Icons;
 
 /// <summary>Which drawing makes which icon.</summary>
-internal static class IconArt
+public static class IconArt
 {
     public static Sprite Draw(Icon icon) => icon switch
     {

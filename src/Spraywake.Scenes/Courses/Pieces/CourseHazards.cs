@@ -12,9 +12,9 @@ internal static class CourseHazards
 {
     private static readonly Color MooredPaint = Color.FromHex("#FF9A8A");
 
-    public static GameObject Buoy(CourseSite site) => Set(site, HazardModels.Buoy(site.Art, site.Course, site.Night));
+    public static GameObject Buoy(CourseSite site) => Afloat(site, post => HazardModels.Buoy(site.Art, post, site.Night));
 
-    public static GameObject Barrel(CourseSite site) => Set(site, HazardModels.Barrel(site.Art, site.Course));
+    public static GameObject Barrel(CourseSite site) => Afloat(site, post => HazardModels.Barrel(site.Art, post));
 
     public static GameObject Rocks(CourseSite site) => Set(site, HazardModels.Rocks(site.Art, site.Course, site.Placed.Index % 3));
 
@@ -36,16 +36,20 @@ internal static class CourseHazards
         return rocks;
     }
 
-    /// <summary>A moored boat: the pace boat's shape in its own paint, so no one takes it for the one to follow.</summary>
+    /// <summary>
+    /// A moored boat: the pace boat's shape in its own paint, so no one takes it for the one to
+    /// follow. It rides the waves on a still post that carries its hull, as a buoy does.
+    /// </summary>
     public static GameObject BarrierBoat(CourseSite site)
     {
-        var boat = PaceBoatModel.Build(site.Art, site.Course);
-        boat.Name = $"Barrier Boat {site.Placed.Index + 1}";
-        boat.Transform.Position = site.Placed.Position;
-        boat.Transform.EulerAngles = new Vector3(0f, site.Placed.Yaw, 0f);
+        var post = site.Art.Scene.CreateGameObject($"Barrier Boat {site.Placed.Index + 1}", site.Course);
+        post.Transform.Position = site.Placed.Position;
+        post.Transform.EulerAngles = new Vector3(0f, site.Placed.Yaw, 0f);
+        var boat = PaceBoatModel.Build(site.Art, post.Transform);
         foreach (var renderer in boat.GetComponentsInChildren<MeshRenderer>())
             renderer.Material = site.Art.Tinted(MooredPaint);
-        return boat;
+        boat.AddComponent<WaveRider>().Reach = 2f;
+        return post;
     }
 
     public static GameObject BarrierHull(CourseSite site, GameObject boat)
@@ -56,22 +60,36 @@ internal static class CourseHazards
         return boat;
     }
 
-    /// <summary>The boat rides the waves and joins the row the clearing pickup and the pace boat know.</summary>
-    public static void Moor(CourseSite site, GameObject hull, GameObject boat)
-    {
-        boat.AddComponent<WaveRider>().Reach = 2f;
-        site.BarrierBoats.Add(boat);
-    }
+    /// <summary>The boat joins the row the clearing pickup and the pace boat know.</summary>
+    public static void Moor(CourseSite site, GameObject hull, GameObject boat) => site.BarrierBoats.Add(boat);
 
-    /// <summary>Buoys and drums ride the waves.</summary>
-    public static void Bob(CourseSite site, GameObject post, GameObject hazard) => hazard.AddComponent<WaveRider>().Reach = 0.6f;
+    /// <summary>
+    /// A floating hazard: its model rides the waves on a still, unturned post that carries the
+    /// collider, so the physics never has to move it and a crash happens where the hazard floats.
+    /// The model takes the turn, so the waves' bobbing leaves it exactly over the post.
+    /// </summary>
+    private static GameObject Afloat(CourseSite site, Func<Transform, GameObject> model)
+    {
+        var placed = site.Placed;
+        var post = site.Art.Scene.CreateGameObject(NameOf(placed), site.Course);
+        post.Transform.Position = placed.Position;
+        var floating = model(post.Transform);
+        floating.Transform.EulerAngles = new Vector3(0f, TurnOf(placed), 0f);
+        floating.AddComponent<WaveRider>().Reach = 0.6f;
+        return post;
+    }
 
     private static GameObject Set(CourseSite site, GameObject hazard)
     {
         var placed = site.Placed;
-        hazard.Name = $"{placed.Kind.Name} {placed.Index + 1}";
+        hazard.Name = NameOf(placed);
         hazard.Transform.Position = placed.Position;
-        hazard.Transform.EulerAngles = new Vector3(0f, placed.Yaw + 37f * placed.Index, 0f);
+        hazard.Transform.EulerAngles = new Vector3(0f, TurnOf(placed), 0f);
         return hazard;
     }
+
+    private static string NameOf(PlacedObject placed) => $"{placed.Kind.Name} {placed.Index + 1}";
+
+    // Each one a little turned from the last, so a row of them does not look stamped.
+    private static float TurnOf(PlacedObject placed) => placed.Yaw + 37f * placed.Index;
 }

@@ -27,7 +27,7 @@ internal static class CoursePieces
     {
         var ring = Place(site, $"Ring {site.Placed.Index + 1}");
         var model = CheckpointModels.Build(site.Art, ring.Transform, site.Night);
-        model.Transform.Find(CheckpointModels.BurstEffect)!.gameObject.AddComponent<BurstRing>().Growth = BurstRing.RingGrowth;
+        BurstRing.AddTo(model.Transform.Find(CheckpointModels.BurstEffect)!.gameObject).Growth = BurstRing.RingGrowth;
         return ring;
     }
 
@@ -247,7 +247,7 @@ internal static class CoursePieces
     private static GameObject Burst(CourseSite site, GameObject pickup, Color glow)
     {
         var burst = RaceModels.Burst(site.Art, pickup.Transform, glow);
-        burst.AddComponent<BurstRing>();
+        BurstRing.AddTo(burst);
         return burst;
     }
 
