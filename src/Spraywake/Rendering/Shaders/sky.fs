@@ -22,6 +22,9 @@ float starField(vec3 dir)
 {
     const float cells = 150.0;
     vec3 p = dir * cells;
+    // At least a pixel and a half across, so a sky drawn at a lower render scale keeps its stars;
+    // taken before the branch, where the pixel's neighbours still agree.
+    float radius = max(0.34, 1.6 * length(fwidth(p)));
     vec3 cell = floor(p);
     float pick = hash(cell);
     if (pick < 0.982)
@@ -30,7 +33,7 @@ float starField(vec3 dir)
     vec3 star = normalize(cell + 0.5 + jitter * 0.4) * cells;
     float brightness = 0.35 + 0.65 * fract(pick * 91.7);
     float twinkle = 0.8 + 0.2 * sin(skyTime * (1.5 + 3.0 * fract(pick * 13.1)) + pick * 40.0);
-    return brightness * twinkle * smoothstep(0.34, 0.06, length(p - star)) * smoothstep(0.02, 0.3, dir.y);
+    return brightness * twinkle * smoothstep(radius, radius * 0.18, length(p - star)) * smoothstep(0.02, 0.3, dir.y);
 }
 #endif
 
