@@ -7,11 +7,14 @@ namespace Spraywake.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private readonly List<(TriggerEventKind Kind, TriggerPair Pair)> _events = [];
-    private List<TriggerPair> _current = [];
-    private List<TriggerPair> _previous = [];
-    private HashSet<long> _seen = [];
-    private HashSet<long> _previousKeys = [];
+    // Room for a busy race's overlaps from the start, so the tables do not grow mid-race.
+    private const int Room = 256;
+
+    private readonly List<(TriggerEventKind Kind, TriggerPair Pair)> _events = new(Room);
+    private List<TriggerPair> _current = new(Room);
+    private List<TriggerPair> _previous = new(Room);
+    private HashSet<long> _seen = new(Room);
+    private HashSet<long> _previousKeys = new(Room);
 
     /// <summary>During the step: an overlap of a trigger (first) with another collider.</summary>
     public void Record(Collider trigger, Collider other)
