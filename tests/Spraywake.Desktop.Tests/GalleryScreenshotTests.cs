@@ -110,8 +110,10 @@ public sealed partial class GalleryScreenshotTests(VirtualDisplay display)
             return shot;
         using var folder = new TempFolder();
         string path = folder.File($"{scene}.png");
+        // At full render scale the counts are the models' own: a smaller 3D picture adds its two
+        // full-window passes (smoothing, stretch) to every frame whatever is on show.
         var run = GameProcess.Run(["--data-dir", folder.Path, "--scene", scene, "--width", $"{Width}", "--height", $"{Height}", "--mute",
-            "--screenshot", path, "--frames", $"{Frames}"], display.ChildEnvironment);
+            "--render-scale", "1", "--screenshot", path, "--frames", $"{Frames}"], display.ChildEnvironment);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var image = PngImage.Load(path);
