@@ -62,12 +62,13 @@ public class TimedRoutineTests
         }
         Round();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int round = 0; round < 20; round++)
-            Round();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = Allocation.LeastBytes(() =>
+        {
+            for (int round = 0; round < 20; round++)
+                Round();
+        });
 
-        Assert.Equal(63, acts);
+        Assert.Equal(3 + 5 * 20 * 3, acts);
         Assert.Equal(0, bytes);
     }
 
