@@ -1,7 +1,5 @@
 using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
-using Spraywake.Scenes.Art.Icons;
-using static Spraywake.Scenes.Look.Palette;
 
 namespace Spraywake.Scenes.MainMenu;
 
@@ -16,9 +14,8 @@ public static class FullscreenRow
         var row = rows.Add("Fullscreen Row", "Fullscreen", column, index);
         var setting = row.gameObject.AddComponent<FullscreenSetting>();
         setting.soundManager_Script = sound;
-        var on = rows.Button(row, OnButton, 24f, SettingsRows.ButtonSize, Go, "On", Icon.Check);
+        var (on, off) = rows.Switch(row, OnButton, OffButton);
         on.OnClick.AddListener(setting.Fullscreen_OffClick);
-        var off = rows.Button(row, OffButton, 24f, SettingsRows.ButtonSize, Slate, "Off", Icon.Close);
         off.OnClick.AddListener(setting.Fullscreen_OnClick);
         setting.Fullscreen_On_Image = on.gameObject;
         setting.Fullscreen_Off_Image = off.gameObject;

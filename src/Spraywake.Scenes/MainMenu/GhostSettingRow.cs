@@ -1,7 +1,5 @@
 using Spraywake.Game.Core;
 using Spraywake.Game.Menus;
-using Spraywake.Scenes.Art.Icons;
-using static Spraywake.Scenes.Look.Palette;
 
 namespace Spraywake.Scenes.MainMenu;
 
@@ -16,9 +14,8 @@ public static class GhostSettingRow
         var row = rows.Add("Ghosts Row", "Best-run ghost", column, index);
         var setting = row.gameObject.AddComponent<GhostSetting>();
         setting.soundManager_Script = sound;
-        var on = rows.Button(row, OnButton, 24f, SettingsRows.ButtonSize, Go, "On", Icon.Check);
+        var (on, off) = rows.Switch(row, OnButton, OffButton);
         on.OnClick.AddListener(setting.TurnOff);
-        var off = rows.Button(row, OffButton, 24f, SettingsRows.ButtonSize, Slate, "Off", Icon.Close);
         off.OnClick.AddListener(setting.TurnOn);
         setting.on_Button = on.gameObject;
         setting.off_Button = off.gameObject;

@@ -90,9 +90,8 @@ public static class MainMenuPanel
         var rows = new SettingsRows(kit, panel);
 
         var sound = rows.Add("Sound Row", "Sound", 0, 0);
-        var on = rows.Button(sound, SoundOnButton, 24f, SettingsRows.ButtonSize, Go, "On", Icon.SpeakerOn);
+        var (on, off) = rows.Switch(sound, SoundOnButton, SoundOffButton, Icon.SpeakerOn, Icon.SpeakerOff);
         on.OnClick.AddListener(m.Sound_OffClick);
-        var off = rows.Button(sound, SoundOffButton, 24f, SettingsRows.ButtonSize, Slate, "Off", Icon.SpeakerOff);
         off.OnClick.AddListener(m.Sound_OnClick);
         m.Sound_On_Image = on.gameObject;
         m.Sound_Off_Image = off.gameObject;

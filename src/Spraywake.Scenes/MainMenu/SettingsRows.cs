@@ -41,6 +41,13 @@ internal sealed class SettingsRows(UiKit kit, Transform panel)
         return row;
     }
 
+    /// <summary>
+    /// An on/off switch at a row's right end: the "On" and "Off" buttons in one place, the setting
+    /// showing the one for its present state.
+    /// </summary>
+    public (Button On, Button Off) Switch(Transform row, string onName, string offName, Icon onIcon = Icon.Check, Icon offIcon = Icon.Close) =>
+        (Button(row, onName, 24f, ButtonSize, Go, "On", onIcon), Button(row, offName, 24f, ButtonSize, Slate, "Off", offIcon));
+
     /// <summary>A button in a row, <paramref name="fromRight"/> in from its right edge and middled on it.</summary>
     public Button Button(Transform row, string name, float fromRight, Vector2 size, Color color, string caption, Icon? icon = null, float fontSize = 30f) =>
         kit.Button(row, name, Right, new Vector2(fromRight, 0f), size, color, caption, icon, fontSize);
