@@ -69,7 +69,8 @@ public sealed class GameKillTests(ITestOutputHelper output)
 
         for (int kill = 1; kill <= KillsPerLane; kill++)
         {
-            var delay = span * (random.NextDouble() * 1.1);
+            // Drawn toward the start: start-up is short beside the play but must still be hit often.
+            var delay = span * (Math.Pow(random.NextDouble(), 1.5) * 1.1);
             // Killed long before these frames run out, wherever it has got to.
             using var game = SavingGame.Start(folder.Path, ["--frames", "1000000", .. Play]);
             Thread.Sleep(delay);
