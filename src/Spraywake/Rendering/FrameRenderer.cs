@@ -44,6 +44,8 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
         _scene = new SceneRenderer(_meshes, _lit, _water, _sea, _billboards);
         _ui = new UiRenderer(_font);
         _overlay = new StatsOverlay(_font);
+        if (!GpuFlush.Available)
+            log.Info("The graphics library offers no flush: the scene is drawn in one piece.");
     }
 
     public StatsOverlay Overlay => _overlay;

@@ -59,6 +59,8 @@ internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, WaterShader
                 billboards.AddGlow(centre, radius, material.Emission * material.Color.A);
         }
 
+        // The sky and the opaque meshes are filled while the sea and the rest are taken in.
+        GpuFlush.Now();
         DrawWater(view, lighting, environment, counts);
         DrawTranslucent(counts);
         billboards.Draw(runtime, view, lighting, counts);

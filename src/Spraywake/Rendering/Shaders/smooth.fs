@@ -1,8 +1,9 @@
 #version 330
 
-// Smooths the stair steps of the edges in a picture of the scene: where the four corners of a
-// pixel disagree in brightness, the colour is blended along the edge they outline, not across it.
-// Seven lookups a pixel: the software renderer pays for every one across the whole picture.
+// Smooths the stair steps of the edges in a picture of the scene: where a pixel and its four
+// neighbours disagree in brightness, the colour is blended along the edge they outline, not
+// across it. The five plain reads cost the software renderer far less than filtered ones; only
+// the two reads along the edge are filtered.
 
 in vec2 fragTexCoord;
 
@@ -21,24 +22,23 @@ float brightness(vec3 colour)
     return dot(colour, vec3(0.299, 0.587, 0.114));
 }
 
-vec3 at(vec2 offset)
-{
-    return texture(texture0, fragTexCoord + offset * texel).rgb;
-}
-
 void main()
 {
-    vec3 centre = at(vec2(0.0));
-    // Half a pixel off each way: bilinear filtering averages each corner's four pixels in one lookup.
-    float nw = brightness(at(vec2(-0.5, 0.5)));
-    float ne = brightness(at(vec2(0.5, 0.5)));
-    float sw = brightness(at(vec2(-0.5, -0.5)));
-    float se = brightness(at(vec2(0.5, -0.5)));
-    float contrast = max(max(nw, ne), max(sw, se)) - min(min(nw, ne), min(sw, se));
+    ivec2 at = ivec2(fragTexCoord / texel);
+    vec3 centre = texelFetch(texture0, at, 0).rgb;
+    float c = brightness(centre);
+    float n = brightness(texelFetchOffset(texture0, at, 0, ivec2(0, 1)).rgb);
+    float s = brightness(texelFetchOffset(texture0, at, 0, ivec2(0, -1)).rgb);
+    float e = brightness(texelFetchOffset(texture0, at, 0, ivec2(1, 0)).rgb);
+    float w = brightness(texelFetchOffset(texture0, at, 0, ivec2(-1, 0)).rgb);
+    float contrast = max(max(max(n, s), max(e, w)), c) - min(min(min(n, s), min(e, w)), c);
 
-    // The edge runs across the brightness gradient; step along it, further on a long shallow edge.
-    vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
+    // The edge runs across the brightness gradient; step along it, further on a long shallow
+    // edge. A flat spot steps nowhere, so both reads land on the pixel itself.
+    vec2 along = 2.0 * vec2(s - n, w - e);
     along = clamp(along / (min(abs(along.x), abs(along.y)) + 1.0 / 64.0), -LongestReach, LongestReach);
-    vec3 blended = 0.5 * (at(along * (-1.0 / 6.0)) + at(along * (1.0 / 6.0)));
-    finalColor = vec4(contrast < FlatContrast ? centre : blended, 1.0);
+    along *= step(FlatContrast, contrast);
+    vec3 blended = 0.5 * (texture(texture0, fragTexCoord - along * (texel / 6.0)).rgb
+                        + texture(texture0, fragTexCoord + along * (texel / 6.0)).rgb);
+    finalColor = vec4(blended, 1.0);
 }
