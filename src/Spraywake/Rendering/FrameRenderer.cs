@@ -17,6 +17,7 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
 {
     private readonly MeshCache _meshes = new();
     private readonly LitShader _lit = new();
+    private readonly OpaqueBatches _opaque = new();
     private readonly WaterShader _water = new();
     private readonly WaterGrid _sea = new();
     private readonly BillboardRenderer _billboards = new();
@@ -41,7 +42,7 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
         _log = log;
         _logStats = logStats;
         _font = GameFont.Load(log);
-        _scene = new SceneRenderer(_meshes, _lit, _water, _sea, _billboards);
+        _scene = new SceneRenderer(_meshes, _lit, _opaque, _water, _sea, _billboards);
         _ui = new UiRenderer(_font);
         _overlay = new StatsOverlay(_font);
         if (!GpuFlush.Available)
@@ -88,6 +89,7 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
         _target.Dispose();
         _meshes.Dispose();
         _lit.Dispose();
+        _opaque.Dispose();
         _water.Dispose();
         _sea.Dispose();
         _billboards.Dispose();

@@ -12,7 +12,7 @@ namespace Spraywake.Rendering;
 /// past the fog is skipped, and far meshes are drawn by their coarse stand-ins. Walks the
 /// runtime's registries, so a frame allocates nothing.
 /// </summary>
-internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, WaterShader water, WaterGrid sea, BillboardRenderer billboards)
+internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, OpaqueBatches opaque, WaterShader water, WaterGrid sea, BillboardRenderer billboards)
 {
     // Waves for water surfaces in a scene that has no sea of its own.
     private readonly WaterSurface _stillSea = new();
@@ -53,12 +53,13 @@ internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, WaterShader
             else if (material.Color.A < 1f)
                 _translucent.Add((distance, renderer, mesh));
             else
-                DrawLit(renderer, mesh, counts);
+                opaque.Add(mesh, material, renderer.transform.LocalToWorldMatrix);
             // A see-through lamp casts its glow as faintly as it shows.
             if (material.Shader == ShaderKind.Emissive)
                 billboards.AddGlow(centre, radius, material.Emission * material.Color.A);
         }
 
+        opaque.Draw(meshes, lit, counts);
         // The sky and the opaque meshes are filled while the sea and the rest are taken in.
         GpuFlush.Now();
         DrawWater(view, lighting, environment, counts);
