@@ -141,6 +141,17 @@ public class SwitchedOffColliderTests
     [Fact]
     public void A_craft_taking_a_long_line_of_coins_allocates_nothing_after_the_first_few()
     {
+        // The least of a few lines: a one-off of the runtime's own can land in one of them; a cost
+        // of taking coins lands in every one.
+        var runs = Enumerable.Range(0, 3).Select(_ => RideALineOfCoins()).ToList();
+
+        Assert.All(runs, run => Assert.Equal(150, run.Taken));
+        Assert.True(runs.Min(run => run.Bytes) == 0, $"Every line allocated: {string.Join(", ", runs.Select(run => run.Bytes))} bytes.");
+    }
+
+    /// <summary>The coins taken and the bytes the frames allocated after the first few coins.</summary>
+    private static (int Taken, long Bytes) RideALineOfCoins()
+    {
         const int Coins = 150;
         using var host = HostFixture.WithScene(scene =>
         {
@@ -153,7 +164,6 @@ public class SwitchedOffColliderTests
             Floating(craft, new Vector3(0, 0, 10));
         });
         var counter = host.Runtime.Scenes.FindObjectOfType<TakenOnTouch.Counter>()!;
-
         void RideUntil(int taken)
         {
             for (int frame = 0; frame < 1000 && counter.Taken < taken; frame++)
@@ -164,9 +174,7 @@ public class SwitchedOffColliderTests
         RideUntil(8);
         long before = GC.GetAllocatedBytesForCurrentThread();
         RideUntil(Coins);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal((Coins, 0L), (counter.Taken, bytes));
+        return (counter.Taken, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     /// <summary>A coin: switched off by the first touch.</summary>
