@@ -8,7 +8,8 @@ namespace Spraywake.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, bool> _flags = new(StringComparer.Ordinal);
+    // Room for a figure's few flags from the start, so the first one set mid-race builds no table.
+    private readonly Dictionary<string, bool> _flags = new(4, StringComparer.Ordinal);
 
     /// <summary>The state playing; empty until the first <see cref="Play"/>.</summary>
     public string StateName { get; private set; } = "";

@@ -39,8 +39,12 @@ public abstract class Collider : Component
     internal Vector3 SyncedPosition;
     internal Quaternion SyncedRotation;
     internal int SyncedChanges;
+    internal Vector3 BuiltScale;
 
-    internal bool InWorld => Shape is not null;
+    /// <summary>A static collider switched off keeps its body in the world, out of every pair, for its return.</summary>
+    internal bool Parked;
+
+    internal bool InWorld => Shape is not null && !Parked;
 
     /// <summary>The volume in the collider's own frame, scaled, centred on its origin; null when there is nothing to build.</summary>
     internal abstract RigidBodyShape? CreateShape(Vector3 scale, out Quaternion rotation);
@@ -50,11 +54,16 @@ public abstract class Collider : Component
     {
         if (InWorld)
             Runtime.Physics.Attach(this);
+        else if (Parked)
+            // A parked volume no longer fits: it is built anew on the collider's return.
+            Runtime.Physics.Detach(this);
     }
 
     protected internal override void OnEnable() => Runtime.Physics.Attach(this);
 
-    protected internal override void OnDisable() => Runtime.Physics.Detach(this);
+    protected internal override void OnDisable() => Runtime.Physics.Park(this);
+
+    protected internal override void OnDestroy() => Runtime.Physics.Detach(this);
 
     /// <summary>The sizes below this are clamped up, as the physics engine rejects empty volumes.</summary>
     internal const float MinimumExtent = 1e-4f;

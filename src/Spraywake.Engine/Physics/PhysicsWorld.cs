@@ -24,6 +24,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Collider> _statics = [];
     private readonly Dictionary<ulong, Collider> _colliderByShape = [];
     private readonly List<CollisionRecord> _collisions = [];
+    private readonly List<Arbiter> _endedContacts = [];
     private readonly DynamicTree.RayCastFilterPre _solidOnly;
     private int _nextColliderId;
 
@@ -33,7 +34,8 @@ public sealed class PhysicsWorld : IDisposable
         // Gravity is applied per body, so that it can be scaled or switched off.
         _world = new World { Gravity = JVector.Zero };
         _world.NarrowPhaseFilter = new TriggerFilter(_world.NarrowPhaseFilter, this, _triggers);
-        _solidOnly = proxy => proxy is RigidBodyShape shape && ColliderOf(shape) is { IsTrigger: false };
+        _world.BroadPhaseFilter = new ParkedFilter();
+        _solidOnly = proxy => proxy is RigidBodyShape shape && ColliderOf(shape) is { IsTrigger: false, Parked: false };
     }
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -65,6 +67,7 @@ public sealed class PhysicsWorld : IDisposable
 
     internal IReadOnlyList<Rigidbody> Bodies => _bodies;
 
+    /// <summary>The static colliders with a body of their own in the world, the parked ones among them.</summary>
     internal IReadOnlyList<Collider> StaticColliders => _statics;
 
     internal IEnumerable<Collider> ShapeOwners => _colliderByShape.Values;
@@ -92,7 +95,8 @@ public sealed class PhysicsWorld : IDisposable
         foreach (var body in _bodies)
             body.PrepareStep(dt, gravity);
         foreach (var collider in _statics)
-            FollowTransform(collider);
+            if (!collider.Parked)
+                FollowTransform(collider);
 
         _collisions.Clear();
         long started = Stopwatch.GetTimestamp();
@@ -145,6 +149,8 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Builds the collider's shape and puts it on its body, or on a body of its own when static.</summary>
     internal void Attach(Collider collider)
     {
+        if (collider.Parked && Unpark(collider))
+            return;
         Detach(collider);
         if (collider.Id == 0)
             collider.Id = ++_nextColliderId;
@@ -170,14 +176,50 @@ public sealed class PhysicsWorld : IDisposable
         collider.Shape = shape;
         collider.Host = host;
         collider.AttachedRigidbody = rigidbody;
+        collider.BuiltScale = collider.transform.LossyScale;
         _colliderByShape[shape.ShapeId] = collider;
     }
 
+    /// <summary>
+    /// Takes a collider that was switched off out of every pair. A static one keeps its body in the
+    /// world for its return: taking bodies out and making new ones grows the engine's own tables
+    /// pickup by pickup. A collider on a body leaves it, as the body's mass depends on it.
+    /// </summary>
+    internal void Park(Collider collider)
+    {
+        if (collider.Shape is null || collider.Parked)
+            return;
+        if (collider.AttachedRigidbody is not null)
+        {
+            Detach(collider);
+            return;
+        }
+        collider.Parked = true;
+        // The engine keeps a contact until the bodies part; a solid that is gone must stop pushing now.
+        foreach (var contact in collider.Host!.Contacts)
+            _endedContacts.Add(contact);
+        foreach (var contact in _endedContacts)
+            _world.Remove(contact);
+        _endedContacts.Clear();
+    }
+
+    /// <summary>A parked collider back as it was, where its object is now; false when its volume or its body must be built anew.</summary>
+    private bool Unpark(Collider collider)
+    {
+        if (NearestBody(collider) is not null || collider.transform.LossyScale != collider.BuiltScale)
+            return false;
+        collider.Parked = false;
+        FollowTransform(collider);
+        return true;
+    }
+
+    /// <summary>Takes the collider's shape out of the world for good, parked or not.</summary>
     internal void Detach(Collider collider)
     {
         var shape = collider.Shape;
         if (shape is null)
             return;
+        collider.Parked = false;
         _colliderByShape.Remove(shape.ShapeId);
         var rigidbody = collider.AttachedRigidbody;
         if (rigidbody is not null)
@@ -199,6 +241,8 @@ public sealed class PhysicsWorld : IDisposable
     private JBody CreateStaticHost(Collider collider, RigidBodyShape shape)
     {
         var host = _world.CreateRigidBody();
+        // The broad phase reads the collider here to pass over it while parked.
+        host.Tag = collider;
         host.AddShape(shape);
         var transform = collider.transform;
         host.Position = transform.Position;

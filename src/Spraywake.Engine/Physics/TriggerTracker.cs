@@ -49,6 +49,8 @@ internal sealed class TriggerTracker
         return _events;
     }
 
-    private static bool BothAsleep(TriggerPair pair) =>
-        pair.Trigger.Host is { IsActive: false } && pair.Other.Host is { IsActive: false };
+    private static bool BothAsleep(TriggerPair pair) => Asleep(pair.Trigger) && Asleep(pair.Other);
+
+    // A collider taken out or parked is not asleep but gone, and its pair ends.
+    private static bool Asleep(Collider collider) => collider is { Parked: false, Host.IsActive: false };
 }

@@ -15,7 +15,9 @@ internal sealed class EventSystem(UiSystem ui, InputState input)
 
     private readonly List<Button> _buttons = [];
     private readonly List<Button> _snapshot = [];
-    private readonly List<Button> _heldByBinding = [];
+    // Room for more buttons held by keys at once than hands can hold, so the first hold of a
+    // steering key mid-race does not grow the list.
+    private readonly List<Button> _heldByBinding = new(8);
     private Button? _pointerButton;
     private Button? _hovered;
     private ScrollRect? _pointerScroll;

@@ -95,6 +95,8 @@ public class player : Component
     protected override void Start()
     {
         rb = GetComponent<Rigidbody>()!;
+        // The coin sparkle is built shown so that it has woken before the first coin asks for it.
+        Star.SetActive(false);
         health = maxHealth;
         Speedhealth = SpeedmaxHealth;
     }

@@ -277,8 +277,9 @@ internal sealed class CraftRig
             glint.GetComponent<MeshRenderer>()!.Material = art.Brightened(new Color(0.95f, 0.8f, 0.25f));
         }
         sparkle.AddComponent<Animator>().Enabled = false;
+        // Left shown so that it wakes with the scene; the craft hides it as it starts, so the
+        // first coin of a race shows it without rigging it then.
         sparkle.AddComponent<SparkleSwirl>();
-        sparkle.SetActive(false);
         return sparkle;
     }
 }

@@ -63,6 +63,48 @@ public sealed class RaceFrameTests
     }
 
     [Fact]
+    public void A_race_of_coins_taken_and_rings_passed_allocates_nothing_from_its_first_pickup_to_its_finish()
+    {
+        // The least of a few races: a one-off of the runtime's own can land in one of them; a cost of
+        // taking a coin, waking its sparkle or passing a ring lands in every one.
+        var runs = new List<(long Bytes, int Coins, int Rings)>();
+        for (int run = 0; run < 3; run++)
+            runs.Add(RaceThroughPickups());
+
+        var least = runs.MinBy(run => run.Bytes);
+        Assert.True(least.Coins >= 10 && least.Rings >= 3, $"Only {least.Coins} coins and {least.Rings} rings were taken after the warm-up.");
+        Assert.True(least.Bytes == 0,
+            $"Every race allocated between its first pickup and its finish; the least took {least.Bytes} bytes ({string.Join(", ", runs.Select(run => run.Bytes))}).");
+    }
+
+    /// <summary>The last course from "GO" to its finish on the racing line: the bytes of the frames after the first seconds, and the pickups in them.</summary>
+    private static (long Bytes, int Coins, int Rings) RaceThroughPickups()
+    {
+        using var race = new Race(20);
+        race.ToGo();
+        // The first seconds build what a race builds once, and are before the course's first coin.
+        race.Host.RunSeconds(2);
+        var controller = race.Controller;
+        var (coins, rings) = (controller.Star_Count, controller.CheckPoint_Count);
+        var steering = new RacingLineSteering(race.Layout, race.Body, race.Boat);
+
+        long bytes = 0;
+        for (int frame = 0; frame < 200 * 60 && !GameConstants.isGameOver; frame++)
+        {
+            race.Steer(steering);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            race.Host.Frame();
+            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            // The frame that decides the race opens its result, which is no racing.
+            if (!GameConstants.isGameOver)
+                bytes += spent;
+        }
+
+        Assert.True(GameConstants.isGameOver, "The race was not decided.");
+        return (bytes, controller.Star_Count - coins, controller.CheckPoint_Count - rings);
+    }
+
+    [Fact]
     public void The_hud_clock_label_is_rewritten_five_times_a_second_with_no_new_string_for_the_same_time()
     {
         using var race = new Race(1);
