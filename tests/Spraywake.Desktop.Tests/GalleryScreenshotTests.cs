@@ -33,7 +33,8 @@ public sealed partial class GalleryScreenshotTests(VirtualDisplay display)
         var match = FrameStatsLine().Match(shot.Run.Output);
         Assert.True(match.Success, $"No frame stats in the log:\n{shot.Run.Output}");
         Assert.InRange(int.Parse(match.Groups[1].Value), 10_000, 60_000);
-        Assert.InRange(int.Parse(match.Groups[2].Value), 100, 250);
+        // Copies of one mesh in one look share a draw call, so the set takes far fewer calls than it has meshes.
+        Assert.InRange(int.Parse(match.Groups[2].Value), 60, 150);
     }
 
     [SkippableFact]

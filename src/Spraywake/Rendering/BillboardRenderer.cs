@@ -7,12 +7,12 @@ using Color = Spraywake.Engine.Rendering.Color;
 namespace Spraywake.Rendering;
 
 /// <summary>
-/// Camera-facing soft sprites in two batches: every particle of every system blended over the
+/// Camera-facing soft round sprites in two batches: every particle of every system blended over the
 /// scene, then the glows round lamps added on top. Each batch is one draw call.
 /// </summary>
 internal sealed class BillboardRenderer : IDisposable
 {
-    private readonly Texture2D _sprite = SoftSprite.Create();
+    private readonly Shader _sprite = ShaderSource.Load("sprite.vs", "sprite.fs");
     private readonly List<Glow> _glows = [];
     private Vector3 _right, _up, _eye, _forward;
     private Vector2 _fogRange;
@@ -55,7 +55,7 @@ internal sealed class BillboardRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => Raylib.UnloadTexture(_sprite);
+    public void Dispose() => Raylib.UnloadShader(_sprite);
 
     private void AddParticles(ParticleSystem system)
     {
@@ -119,15 +119,15 @@ internal sealed class BillboardRenderer : IDisposable
     private void Begin(BlendMode mode)
     {
         Raylib.BeginBlendMode(mode);
-        Rlgl.SetTexture(_sprite.Id);
+        Raylib.BeginShaderMode(_sprite);
         Rlgl.Begin(DrawMode.Quads);
     }
 
     private void End()
     {
         Rlgl.End();
-        Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Raylib.EndBlendMode();
         Flushed();
     }

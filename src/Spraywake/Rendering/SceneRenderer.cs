@@ -7,8 +7,8 @@ using Mesh = Spraywake.Engine.Rendering.Mesh;
 namespace Spraywake.Rendering;
 
 /// <summary>
-/// Draws the 3D scene through one view: opaque surfaces, the sea and other water, see-through
-/// surfaces from far to near, then particles and lamp glows. Whatever lies outside the view or
+/// Draws the 3D scene through one view: the sea and other water, opaque surfaces (the copies of
+/// a mesh together), see-through surfaces from far to near, then particles and lamp glows. Whatever lies outside the view or
 /// past the fog is skipped, and far meshes are drawn by their coarse stand-ins. Walks the
 /// runtime's registries, so a frame allocates nothing.
 /// </summary>
@@ -59,10 +59,11 @@ internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, OpaqueBatch
                 billboards.AddGlow(centre, radius, material.Emission * material.Color.A);
         }
 
-        opaque.Draw(meshes, lit, counts);
-        // The sky and the opaque meshes are filled while the sea and the rest are taken in.
-        GpuFlush.Now();
+        // The sea first, though meshes will cover a little of it: a software renderer fills its
+        // pixels on other threads while this one takes in the meshes, which cost it the most here.
         DrawWater(view, lighting, environment, counts);
+        GpuFlush.Now();
+        opaque.Draw(meshes, lit, counts);
         DrawTranslucent(counts);
         billboards.Draw(runtime, view, lighting, counts);
 
