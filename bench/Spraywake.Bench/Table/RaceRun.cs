@@ -28,6 +28,15 @@ internal sealed record RaceRun(double FrameMilliseconds, double StepMilliseconds
 
     public static RaceRun Measure(int windows, int windowFrames)
     {
+        // A first race, not counted, as a player's first race is not their last: the runtime's own
+        // shared caches (its table of type checks, which doubles once a process on whichever
+        // thread fills it) have grown by the second.
+        Race(windows, windowFrames);
+        return Race(windows, windowFrames);
+    }
+
+    private static RaceRun Race(int windows, int windowFrames)
+    {
         using var race = RaceSession.Load();
         var physics = race.Host.Runtime.Physics;
         race.StartRacing(seconds: 2);
