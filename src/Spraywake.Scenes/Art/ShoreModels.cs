@@ -38,10 +38,11 @@ public static class ShoreModels
 
     /// <summary>A palm about 7 m tall leaning toward +X, with six fronds and coconuts.</summary>
     public static GameObject PalmTree(ArtCache art, Transform? parent) =>
-        Parts.Mesh(art, "Palm Tree", parent, art.Mesh("shore/palm", b => Palm(b, rings: 5, coconuts: true),
-            SmallBeyond, b => Palm(b, rings: 3, coconuts: false)));
+        Parts.Mesh(art, "Palm Tree", parent, art.Mesh("shore/palm", b => Palm(b, rings: 5, far: false),
+            SmallBeyond, b => Palm(b, rings: 3, far: true)));
 
-    private static ShapeBuilder Palm(ShapeBuilder b, int rings, bool coconuts)
+    /// <param name="far">Seen from afar: no coconuts, and fronds bent once instead of twice.</param>
+    private static ShapeBuilder Palm(ShapeBuilder b, int rings, bool far)
     {
         var trunk = new List<Vector3[]>();
         for (int i = 0; i < rings; i++)
@@ -53,8 +54,8 @@ public static class ShoreModels
         b.Loft(trunk, (gap, _) => gap % 2 == 0 ? Trunk : TrunkRing, Trunk, Trunk);
         var crown = new Vector3(1.4f, 6.7f, 0);
         for (int i = 0; i < 6; i++)
-            Frond(b, crown, i * 60 + 15, i % 2 == 0 ? Palette.Leaf : DarkLeaf);
-        for (int i = 0; coconuts && i < 2; i++)
+            Frond(b, crown, i * 60 + 15, i % 2 == 0 ? Palette.Leaf : DarkLeaf, far);
+        for (int i = 0; !far && i < 2; i++)
         {
             float a = i * 2.6f;
             b.Sphere(crown + new Vector3(MathF.Cos(a) * 0.25f, -0.3f, MathF.Sin(a) * 0.25f), 0.17f, 5, 3, Coconut);
@@ -160,15 +161,19 @@ public static class ShoreModels
     }
 
     /// <summary>A long leaf arching out and down from the crown toward <paramref name="headingDegrees"/>.</summary>
-    private static void Frond(ShapeBuilder b, Vector3 crown, float headingDegrees, Color color)
+    private static void Frond(ShapeBuilder b, Vector3 crown, float headingDegrees, Color color, bool far)
     {
         float h = headingDegrees * MathF.PI / 180f;
         var outward = new Vector3(MathF.Cos(h), 0, MathF.Sin(h));
         var across = new Vector3(-outward.Z, 0, outward.X);
         ReadOnlySpan<(float Out, float Up, float HalfWidth)> spine = [(0f, 0.1f, 0.15f), (1.4f, 0.5f, 0.55f), (2.8f, -0.2f, 0.4f), (3.6f, -1.2f, 0.02f)];
         var sections = new List<Vector3[]>();
-        foreach (var (o, up, w) in spine)
+        for (int i = 0; i < spine.Length; i++)
         {
+            // The bend before the tip is under a pixel from afar.
+            if (far && i == 2)
+                continue;
+            var (o, up, w) = spine[i];
             var c = crown + outward * o + Vector3.UnitY * up;
             sections.Add([c - across * w, c + Vector3.UnitY * 0.06f, c + across * w, c - Vector3.UnitY * 0.06f]);
         }

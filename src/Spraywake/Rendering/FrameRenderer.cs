@@ -104,6 +104,8 @@ internal sealed class FrameRenderer : IFrameRenderer, IDisposable
         _view.Set(camera, width, height);
         _lighting.Set(runtime, environment, _view.Eye);
         _sky.Draw(_view, _lighting, _counts);
+        // Its pixels fill while the sea is taken in.
+        GpuFlush.Now();
         _scene.Draw(runtime, _view, _lighting, environment, _counts);
     }
 

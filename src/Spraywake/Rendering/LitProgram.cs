@@ -17,11 +17,24 @@ internal sealed unsafe class LitProgram : IDisposable
         _lighting = new LightingUniforms(Shader);
         _shading = Raylib.GetShaderLocation(Shader, "shading");
         _emissionColor = Raylib.GetShaderLocation(Shader, "emissionColor");
+        InstanceModel = Raylib.GetShaderLocationAttrib(Shader, "instanceModel");
+        InstanceNormal = Raylib.GetShaderLocationAttrib(Shader, "instanceNormal");
+        ViewProjection = Raylib.GetShaderLocation(Shader, "viewProjection");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = Shader;
     }
 
     public Shader Shader { get; }
+
+    /// <summary>Where the instanced variant takes each copy's matrices and the shared view; -1 in the other.</summary>
+    public int InstanceModel { get; }
+
+    public int InstanceNormal { get; }
+
+    public int ViewProjection { get; }
+
+    /// <summary>False where the driver gave the instanced variant no place for the copies' matrices: copies go one by one.</summary>
+    public bool DrawsCopies => InstanceModel >= 0 && InstanceNormal >= 0 && ViewProjection >= 0;
 
     public void BeginFrame(FrameLighting lighting) => _lighting.Apply(lighting);
 

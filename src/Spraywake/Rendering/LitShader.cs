@@ -21,8 +21,8 @@ internal sealed class LitShader : IDisposable
     /// <summary>Sets the surface's look and returns the material to draw one mesh with.</summary>
     public RayMaterial ForSurface(Engine.Rendering.Material surface) => _single.ForSurface(surface);
 
-    /// <summary>Sets the surface's look and returns the material whose program draws copies of a mesh.</summary>
-    public RayMaterial ForInstances(Engine.Rendering.Material surface) => _instanced.ForSurface(surface);
+    /// <summary>The variant that draws copies of a mesh.</summary>
+    public LitProgram Instanced => _instanced;
 
     public void Dispose()
     {

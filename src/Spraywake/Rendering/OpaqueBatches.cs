@@ -48,11 +48,17 @@ internal sealed unsafe class OpaqueBatches : IDisposable
             }
             if (!meshes.TryGet(first.Mesh, out var gpu))
                 continue;
-            if (end - start == 1)
-                Raylib.DrawMesh(gpu, lit.ForSurface(first.Material), Matrix4x4.Transpose(first.LocalToWorld * MirrorZ));
-            else
-                DrawCopies(gpu, lit.ForInstances(first.Material), start, end - start);
-            counts.Draw(first.Mesh.TriangleCount * (end - start));
+            if (end - start > 1 && lit.Instanced.DrawsCopies)
+            {
+                DrawCopies(gpu, lit.Instanced, first.Material, start, end - start);
+                counts.Draw(first.Mesh.TriangleCount * (end - start));
+                continue;
+            }
+            for (int i = start; i < end; i++)
+            {
+                Raylib.DrawMesh(gpu, lit.ForSurface(first.Material), Matrix4x4.Transpose(_entries[i].LocalToWorld * MirrorZ));
+                counts.Draw(first.Mesh.TriangleCount);
+            }
         }
         _entries.Clear();
     }
@@ -94,16 +100,16 @@ internal sealed unsafe class OpaqueBatches : IDisposable
         }
     }
 
-    private void DrawCopies(Raylib_cs.Mesh gpu, Raylib_cs.Material material, int first, int count)
+    private void DrawCopies(Raylib_cs.Mesh gpu, LitProgram program, EngineMaterial surface, int first, int count)
     {
+        var material = program.ForSurface(surface);
         var shader = material.Shader;
-        int model = Raylib.GetShaderLocationAttrib(shader, "instanceModel");
-        int normal = Raylib.GetShaderLocationAttrib(shader, "instanceNormal");
+        int model = program.InstanceModel, normal = program.InstanceNormal;
         Rlgl.EnableShader(shader.Id);
         var colour = material.Maps[(int)MaterialMapIndex.Albedo].Color;
         var diffuse = new Vector4(colour.R, colour.G, colour.B, colour.A) / 255f;
         Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], &diffuse, (int)ShaderUniformDataType.Vec4, 1);
-        Rlgl.SetUniformMatrix(Raylib.GetShaderLocation(shader, "viewProjection"),
+        Rlgl.SetUniformMatrix(program.ViewProjection,
             Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
 
         Rlgl.EnableVertexArray(gpu.VaoId);

@@ -8,9 +8,9 @@ namespace Spraywake.Rendering;
 
 /// <summary>
 /// Draws the 3D scene through one view: the sea and other water, opaque surfaces (the copies of
-/// a mesh together), see-through surfaces from far to near, then particles and lamp glows. Whatever lies outside the view or
-/// past the fog is skipped, and far meshes are drawn by their coarse stand-ins. Walks the
-/// runtime's registries, so a frame allocates nothing.
+/// a mesh together), see-through surfaces from far to near, then particles and lamp glows.
+/// Whatever lies outside the view or past the fog is skipped, and far meshes are drawn by their
+/// coarse stand-ins. Walks the runtime's registries, so a frame allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, OpaqueBatches opaque, WaterShader water, WaterGrid sea, BillboardRenderer billboards)
 {
@@ -64,6 +64,7 @@ internal sealed class SceneRenderer(MeshCache meshes, LitShader lit, OpaqueBatch
         DrawWater(view, lighting, environment, counts);
         GpuFlush.Now();
         opaque.Draw(meshes, lit, counts);
+        GpuFlush.Now();
         DrawTranslucent(counts);
         billboards.Draw(runtime, view, lighting, counts);
 

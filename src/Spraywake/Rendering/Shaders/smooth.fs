@@ -1,9 +1,9 @@
 #version 330
 
-// Smooths the stair steps of the edges in a picture of the scene: where a pixel and its four
+// Smooths the stair steps of the edges in a picture of the scene: where a pixel's four
 // neighbours disagree in brightness, the colour is blended along the edge they outline, not
-// across it. The five plain reads cost the software renderer far less than filtered ones; only
-// the two reads along the edge are filtered.
+// across it. The four plain reads cost the software renderer far less than filtered ones; only
+// the two reads along the edge are filtered. A lone bright pixel, a star, keeps its sharpness.
 
 in vec2 fragTexCoord;
 
@@ -22,16 +22,21 @@ float brightness(vec3 colour)
     return dot(colour, vec3(0.299, 0.587, 0.114));
 }
 
+// Brightness of the pixel one step away, the picture's own edge standing in past it.
+float neighbour(ivec2 at, ivec2 offset)
+{
+    ivec2 last = textureSize(texture0, 0) - 1;
+    return brightness(texelFetch(texture0, clamp(at + offset, ivec2(0), last), 0).rgb);
+}
+
 void main()
 {
     ivec2 at = ivec2(fragTexCoord / texel);
-    vec3 centre = texelFetch(texture0, at, 0).rgb;
-    float c = brightness(centre);
-    float n = brightness(texelFetchOffset(texture0, at, 0, ivec2(0, 1)).rgb);
-    float s = brightness(texelFetchOffset(texture0, at, 0, ivec2(0, -1)).rgb);
-    float e = brightness(texelFetchOffset(texture0, at, 0, ivec2(1, 0)).rgb);
-    float w = brightness(texelFetchOffset(texture0, at, 0, ivec2(-1, 0)).rgb);
-    float contrast = max(max(max(n, s), max(e, w)), c) - min(min(min(n, s), min(e, w)), c);
+    float n = neighbour(at, ivec2(0, 1));
+    float s = neighbour(at, ivec2(0, -1));
+    float e = neighbour(at, ivec2(1, 0));
+    float w = neighbour(at, ivec2(-1, 0));
+    float contrast = max(max(n, s), max(e, w)) - min(min(n, s), min(e, w));
 
     // The edge runs across the brightness gradient; step along it, further on a long shallow
     // edge. A flat spot steps nowhere, so both reads land on the pixel itself.
