@@ -8,8 +8,9 @@ namespace Spraywake.Rendering;
 /// <summary>
 /// The open sea: a round grid about the camera on the rings of <see cref="SeaRings"/>, fine where
 /// the eye is close and reaching the fog. It is cut into wedges that share one mesh and are
-/// skipped when out of view; each wedge is drawn in two bands, the near sea with every detail
-/// and the distant sea with the water shader's cheaper program. Its centre moves in whole metres,
+/// skipped when out of view; each wedge is drawn in three bands, the near sea with every detail
+/// in two (round the centre, which every wedge's tip reaches into view, and beyond it, where the
+/// wedges to the side are out of view) and the distant sea with the water shader's cheaper program. Its centre moves in whole metres,
 /// so between steps the grid stands still under the travelling waves instead of swimming through
 /// them; far out, where a step would show, the cells are coarse enough that the short waves have
 /// faded from the grid.
@@ -19,9 +20,11 @@ internal sealed class WaterGrid : IDisposable
     private const int Wedges = 16;
     private const int SegmentsPerWedge = 6;
     private const float WedgeAngle = 2f * MathF.PI / Wedges;
+    // The centre lies a lead ahead of the eye, so near it even a wedge pointing sideways shows.
+    private const float CentreReach = 2f * SeaRings.LeadDistance;
 
     private readonly Vector3[] _corners = new Vector3[8];
-    private Band _near, _far;
+    private Band _centre, _near, _far;
     private float _longestWave, _shortestWave;
 
     /// <summary>The rings last prepared.</summary>
@@ -39,6 +42,7 @@ internal sealed class WaterGrid : IDisposable
         var place = Matrix4x4.CreateTranslation(centreX, surface.Level, -centreZ);
         float lift = surface.MaxDisplacement;
 
+        DrawBand(_centre, shader.Near, view, place, lift, counts);
         DrawBand(_near, shader.Near, view, place, lift, counts);
         DrawBand(_far, shader.Distant, view, place, lift, counts);
     }
@@ -62,6 +66,7 @@ internal sealed class WaterGrid : IDisposable
 
     public void Dispose()
     {
+        Release(_centre);
         Release(_near);
         Release(_far);
     }
@@ -101,6 +106,7 @@ internal sealed class WaterGrid : IDisposable
         if (Rings is { } rings && MathF.Abs(radius - rings.Radius) <= rings.Radius * 0.01f
             && longestWave == _longestWave && shortestWave == _shortestWave)
             return;
+        Release(_centre);
         Release(_near);
         Release(_far);
         _longestWave = longestWave;
@@ -108,8 +114,18 @@ internal sealed class WaterGrid : IDisposable
         rings = new SeaRings(radius, WedgeAngle / SegmentsPerWedge, shortestWave, longestWave);
         Rings = rings;
         int boundary = rings.DetailRings - 1;
-        _near = Build(rings.Radii, 0, boundary, withFan: true);
+        int centre = Math.Min(Math.Max(FirstAtOrBeyond(rings.Radii, CentreReach), 1), boundary);
+        _centre = Build(rings.Radii, 0, centre, withFan: true);
+        _near = Build(rings.Radii, centre, boundary, withFan: false);
         _far = Build(rings.Radii, boundary, rings.Radii.Count - 1, withFan: false);
+    }
+
+    private static int FirstAtOrBeyond(IReadOnlyList<float> radii, float distance)
+    {
+        for (int i = 0; i < radii.Count; i++)
+            if (radii[i] >= distance)
+                return i;
+        return radii.Count - 1;
     }
 
     private static void Release(Band band)
