@@ -20,7 +20,6 @@ internal sealed unsafe class OpaqueBatches : IDisposable
     private const int BytesPerCopy = FloatsPerCopy * sizeof(float);
     private const int GlFloat = 0x1406;
 
-    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
     private static readonly Comparison<Entry> ByLook = static (a, b) =>
         a.MeshKey != b.MeshKey ? a.MeshKey.CompareTo(b.MeshKey) : a.MaterialKey.CompareTo(b.MaterialKey);
 
@@ -56,7 +55,7 @@ internal sealed unsafe class OpaqueBatches : IDisposable
             }
             for (int i = start; i < end; i++)
             {
-                Raylib.DrawMesh(gpu, lit.ForSurface(first.Material), Matrix4x4.Transpose(_entries[i].LocalToWorld * MirrorZ));
+                Raylib.DrawMesh(gpu, lit.ForSurface(first.Material), RaylibSpace.Model(_entries[i].LocalToWorld));
                 counts.Draw(first.Mesh.TriangleCount);
             }
         }
@@ -81,7 +80,7 @@ internal sealed unsafe class OpaqueBatches : IDisposable
         {
             // As raylib's DrawMesh hands them over: the model, and the inverse's transpose for normals,
             // each laid out as the engine's row-vector matrix, which is GLSL's column order.
-            var model = _entries[i].LocalToWorld * MirrorZ;
+            var model = RaylibSpace.Mirrored(_entries[i].LocalToWorld);
             Matrix4x4.Invert(model, out var inverse);
             copies[2 * i] = model;
             copies[2 * i + 1] = Matrix4x4.Transpose(inverse);

@@ -15,7 +15,10 @@ internal static class RaylibSpace
     public static Vector3 Point(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
 
     /// <summary>A model matrix for DrawMesh: the engine's local-to-world, then the mirror.</summary>
-    public static Matrix4x4 Model(Matrix4x4 localToWorld) => Matrix4x4.Transpose(localToWorld * MirrorZ);
+    public static Matrix4x4 Model(Matrix4x4 localToWorld) => Matrix4x4.Transpose(Mirrored(localToWorld));
+
+    /// <summary>The engine's local-to-world, then the mirror, still row-vector: as GLSL reads a matrix column by column.</summary>
+    public static Matrix4x4 Mirrored(Matrix4x4 localToWorld) => localToWorld * MirrorZ;
 
     public static RayColor Color(EngineColor color) => new(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A));
 
