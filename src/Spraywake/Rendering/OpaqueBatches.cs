@@ -39,6 +39,7 @@ internal sealed unsafe class OpaqueBatches : IDisposable
         // Equal keys from different objects may interleave; they only make more, smaller runs.
         _entries.Sort(ByLook);
         Upload();
+        var viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         for (int start = 0, end; start < _entries.Count; start = end)
         {
             var first = _entries[start];
@@ -49,7 +50,7 @@ internal sealed unsafe class OpaqueBatches : IDisposable
                 continue;
             if (end - start > 1 && lit.Instanced.DrawsCopies)
             {
-                DrawCopies(gpu, lit.Instanced, first.Material, start, end - start);
+                DrawCopies(gpu, lit.Instanced, first.Material, viewProjection, start, end - start);
                 counts.Draw(first.Mesh.TriangleCount * (end - start));
                 continue;
             }
@@ -99,7 +100,7 @@ internal sealed unsafe class OpaqueBatches : IDisposable
         }
     }
 
-    private void DrawCopies(Raylib_cs.Mesh gpu, LitProgram program, EngineMaterial surface, int first, int count)
+    private void DrawCopies(Raylib_cs.Mesh gpu, LitProgram program, EngineMaterial surface, Matrix4x4 viewProjection, int first, int count)
     {
         var material = program.ForSurface(surface);
         var shader = material.Shader;
@@ -108,8 +109,7 @@ internal sealed unsafe class OpaqueBatches : IDisposable
         var colour = material.Maps[(int)MaterialMapIndex.Albedo].Color;
         var diffuse = new Vector4(colour.R, colour.G, colour.B, colour.A) / 255f;
         Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], &diffuse, (int)ShaderUniformDataType.Vec4, 1);
-        Rlgl.SetUniformMatrix(program.ViewProjection,
-            Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        Rlgl.SetUniformMatrix(program.ViewProjection, viewProjection);
 
         Rlgl.EnableVertexArray(gpu.VaoId);
         Rlgl.EnableVertexBuffer(_buffer);
